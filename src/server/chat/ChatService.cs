@@ -1,0 +1,51 @@
+using PimHoblins.Protocol;
+
+namespace PimHoblins.Server;
+
+/// <summary>Presence between friends, and private messages between friends and those about to be.</summary>
+internal sealed class ChatService(IPlayerDirectory directory)
+{
+    public SessionIndex<ChatSession> Sessions { get; } = new();
+
+    /// <summary>Adds the friends among <paramref name="ids"/> to the watch list and reports how each stands now.</summary>
+    public void Watch(ChatSession watcher, IEnumerable<string> ids)
+    {
+        foreach (string friend in ids.Intersect(directory.FriendsOf(watcher.PlayerId)))
+        {
+            watcher.Watched.Add(friend);
+            watcher.Send(Op.Status, friend, StatusOf(friend));
+        }
+    }
+
+    public void SetStatus(ChatSession session, int status)
+    {
+        int before = StatusOf(session.PlayerId);
+        session.Status = status;
+        int after = StatusOf(session.PlayerId);
+        if (after == before)
+        {
+            return;
+        }
+
+        // Asked afresh, so that somebody who is no longer a friend stops hearing of this player.
+        foreach (var watcher in directory.FriendsOf(session.PlayerId).SelectMany(friend => Sessions[friend]))
+        {
+            if (watcher.Watched.Contains(session.PlayerId))
+            {
+                watcher.Send(Op.Status, session.PlayerId, after);
+            }
+        }
+    }
+
+    public void Forward(string sender, string recipient, object[] values)
+    {
+        if (Sessions.Has(recipient)
+            && (directory.FriendsOf(sender).Contains(recipient) || directory.HaveFriendRequest(sender, recipient)))
+        {
+            Sessions.SendTo(recipient, Message.Encode(Op.PrivateMessage, sender, values));
+        }
+    }
+
+    private int StatusOf(string playerId) =>
+        Sessions[playerId].LastOrDefault(session => session.Status != ChatStatus.Offline)?.Status ?? ChatStatus.Offline;
+}
