@@ -42,7 +42,8 @@ internal sealed class UdpPeer(ConnectionRequest request) : IMessageSink
     public void Deliver(ReadOnlySpan<byte> packet)
     {
         // The first thing sent is the welcome, so only a client with a good ticket is ever accepted.
-        if ((peer ??= Accept()) is null)
+        peer ??= Accept();
+        if (peer is null)
         {
             return;
         }
