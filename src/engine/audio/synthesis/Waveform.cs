@@ -1,0 +1,11 @@
+namespace PimHoblins.Engine;
+
+/// <summary>What an oscillator produces.</summary>
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+    Noise,
+}
