@@ -1,10 +1,10 @@
 namespace PimHoblins.Engine;
 
 /// <summary>One sound in the mixer. Its gain only ever moves by ramps, so nothing done to it can click.</summary>
-internal struct Voice(object? owner, Task<Recording> recording, float volume, float pitch, bool loops, float fadeInSeconds)
+internal struct Voice(object? owner, Sound sound, float volume, float pitch, bool loops, float fadeInSeconds)
 {
     /// <summary>Short enough to be heard as "at once".</summary>
-    public const float ShortestFade = 0.008f;
+    private const float ShortestFade = 0.008f;
 
     private float gain = fadeInSeconds > 0 ? 0 : volume;
     private float targetGain = volume;
@@ -36,6 +36,7 @@ internal struct Voice(object? owner, Task<Recording> recording, float volume, fl
 
     public void MixInto(Span<Vector2> frames)
     {
+        var recording = sound.RecordAsync();
         IsFinished |= recording.IsFaulted || pitch == 0;
         if (IsFinished || !recording.IsCompletedSuccessfully)
         {

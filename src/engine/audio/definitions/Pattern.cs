@@ -14,7 +14,6 @@ internal sealed class Pattern
     private readonly float gain;
     private readonly float pan;
     private readonly int octave;
-    private readonly int transpose;
 
     public Pattern(DefinitionLine line, IReadOnlyDictionary<string, Instrument> instruments)
     {
@@ -23,7 +22,6 @@ internal sealed class Pattern
         gain = line.Number("gain", 1);
         pan = line.Number("pan", 0, min: -1, max: 1);
         octave = (int)line.Number("octave", 4, max: 8);
-        transpose = (int)line.Number("transpose", 0, min: -36, max: 36);
         line.RejectUnreadFields();
         if (line.Bars.Length == 0)
         {
@@ -45,8 +43,7 @@ internal sealed class Pattern
             var start = secondsAt(position);
             var seconds = (float)(secondsAt(next < 0 ? bars : steps[next].Position) - start);
             var level = symbol == SoftHit ? gain * SoftHitGain : gain;
-            notes.AddRange(Keys(symbol, chordAt(position)).Select(
-                key => new Note(instrument, key + transpose, start, seconds, level, pan)));
+            notes.AddRange(Keys(symbol, chordAt(position)).Select(key => new Note(instrument, key, start, seconds, level, pan)));
         }
 
         return notes;
