@@ -9,7 +9,7 @@ internal sealed class SoundFolder : IDisposable
         track tempo=240 volume=0.3
         section rest : C
         section drone : C
-          flute : A2
+          flute : B2
         intro rest
         loop drone
         """;

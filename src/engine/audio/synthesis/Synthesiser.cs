@@ -38,10 +38,14 @@ internal static class Synthesiser
         var loopFrames = Recording.Frames(loop.End - loop.Start);
         var repeatFrom = Recording.Frames(loop.Start + RingSeconds);
         var takes = Perform(score);
-        var secondPass = takes.Where(take => take.Note.Start >= loop.Start && take.FirstFrame < repeatFrom);
-        takes.AddRange([.. secondPass.Select(take => take with { FirstFrame = take.FirstFrame + loopFrames })]);
+        var frames = repeatFrom + loopFrames;
+        var pass = takes.FindAll(take => take.Note.Start >= loop.Start);
+        for (var delay = loopFrames; delay < frames; delay += loopFrames)
+        {
+            takes.AddRange(pass.Select(take => take with { FirstFrame = take.FirstFrame + delay }));
+        }
 
-        var stereo = Mix(score, takes, repeatFrom + loopFrames);
+        var stereo = Mix(score, takes, frames);
         var drive = TrackSaturation / PeakOf(stereo);
         foreach (ref var sample in stereo.AsSpan())
         {
