@@ -1,0 +1,16 @@
+namespace PimHoblins.Engine;
+
+/// <summary>The clips an animator can play, by the name of the trigger that starts each.</summary>
+public sealed class ClipSet(IReadOnlyDictionary<string, Clip> clips, string? start)
+{
+    public IEnumerable<Clip> Clips => clips.Values;
+
+    /// <summary>What an animator plays until its first trigger.</summary>
+    public Clip? Start => Find(start);
+
+    public Clip? Find(string? name) => name is null ? null : clips.GetValueOrDefault(name);
+
+    /// <summary>This set with every clip replaced that has a namesake in <paramref name="overrides"/>; the others there are ignored.</summary>
+    public ClipSet OverriddenBy(ClipSet? overrides) =>
+        overrides is null ? this : new(clips.ToDictionary(clip => clip.Key, clip => overrides.Find(clip.Key) ?? clip.Value), start);
+}

@@ -1,0 +1,153 @@
+using Solver = nkast.Aether.Physics2D.Dynamics;
+
+namespace PimHoblins.Engine;
+
+/// <summary>Moves the bodies, reports their contacts and answers casts. Nothing has friction or bounce, and contacts turn no body.</summary>
+public sealed class Physics
+{
+    /// <summary>Stands in for a frozen body's mass, so that others rebound from it.</summary>
+    private const float ImmovableMass = 1e6f;
+
+    private readonly Solver.World world = new(default(nkast.Aether.Physics2D.Common.Vector2));
+    private readonly OrderedDictionary<Body, Solver.Body> bodies = [];
+    private readonly OrderedDictionary<Collider, SolverShape> shapes = [];
+    private readonly Dictionary<string, List<SolverShape>> shapesByLayer = [];
+    private readonly ContactTracker contacts;
+    private bool bodiesChanged;
+    private long sortedAt = -1;
+
+    internal Physics(GameHost host)
+    {
+        Host = host;
+        contacts = new ContactTracker(host);
+        world.ContactManager.ContactFilter = (a, b) => LayersMeet(((Collider)a.Tag).Entity.Layer, ((Collider)b.Tag).Entity.Layer);
+    }
+
+    /// <summary>Units per game second squared, before a body's own scale.</summary>
+    public Vector2 Gravity { get; set; } = new(0, -9.81f);
+
+    /// <summary>Whether colliders on these two layers notice each other; the answer must not depend on their order.</summary>
+    public Func<string, string, bool> LayersMeet { get; set; } = static (_, _) => true;
+
+    private GameHost Host { get; }
+
+    /// <summary>The first collider of the layer that the line enters.</summary>
+    public CastHit? LineCast(Vector2 from, Vector2 to, string layer)
+    {
+        CastHit? hit = null;
+        var nearest = float.MaxValue;
+        foreach (var shape in ShapesOn(layer))
+        {
+            if (shape.Cast(from, to) is { } share && share < nearest)
+            {
+                (hit, nearest) = (new CastHit(shape.Collider, Vector2.Lerp(from, to, share)), share);
+            }
+        }
+
+        return hit;
+    }
+
+    /// <summary>A collider of the layer that contains the point.</summary>
+    public Collider? ColliderAt(Vector2 point, string layer)
+    {
+        foreach (var shape in ShapesOn(layer))
+        {
+            if (shape.Contains(point))
+            {
+                return shape.Collider;
+            }
+        }
+
+        return null;
+    }
+
+    internal void Add(Body body)
+    {
+        var carrier = world.CreateBody(SolverShape.ToSolver(body.Entity.Position), 0, Solver.BodyType.Dynamic);
+        (carrier.FixedRotation, carrier.SleepingAllowed, carrier.IgnoreCCD) = (true, false, true);
+        bodies.Add(body, carrier);
+        (bodiesChanged, sortedAt) = (true, -1);
+    }
+
+    internal void Remove(Body body)
+    {
+        bodies.Remove(body, out var carrier);
+        world.Remove(carrier);
+        (bodiesChanged, sortedAt) = (true, -1);
+    }
+
+    internal void Add(Collider collider)
+    {
+        shapes.Add(collider, new SolverShape(collider, world));
+        sortedAt = -1;
+    }
+
+    internal void Remove(Collider collider)
+    {
+        shapes.Remove(collider, out var shape);
+        shape!.Remove();
+        sortedAt = -1;
+    }
+
+    internal void Step()
+    {
+        UpdateShapes();
+        foreach (var (body, carrier) in bodies)
+        {
+            body.Accelerate(Gravity);
+            var position = SolverShape.ToSolver(body.Entity.Position);
+            if (carrier.Position != position)
+            {
+                carrier.SetTransform(position, 0);
+            }
+
+            carrier.BodyType = body.IsKinematic ? Solver.BodyType.Kinematic : Solver.BodyType.Dynamic;
+            carrier.Mass = body.Constraints == Freeze.All ? ImmovableMass : body.Mass;
+            carrier.LinearVelocity = SolverShape.ToSolver(body.Velocity);
+        }
+
+        world.Step(Clock.StepSeconds);
+        foreach (var (body, carrier) in bodies)
+        {
+            body.Move(SolverShape.FromSolver(carrier.Position), SolverShape.FromSolver(carrier.LinearVelocity));
+        }
+
+        contacts.Deliver(world);
+    }
+
+    private void UpdateShapes()
+    {
+        foreach (var (_, shape) in shapes)
+        {
+            shape.Update(bodies, bodiesChanged);
+        }
+
+        bodiesChanged = false;
+    }
+
+    /// <summary>The shapes as they stood at the first cast of this step.</summary>
+    private ReadOnlySpan<SolverShape> ShapesOn(string layer)
+    {
+        if (sortedAt != Host.Clock.Step)
+        {
+            sortedAt = Host.Clock.Step;
+            UpdateShapes();
+            foreach (var list in shapesByLayer.Values)
+            {
+                list.Clear();
+            }
+
+            foreach (var (collider, shape) in shapes)
+            {
+                shapesByLayer.GetValueOrDefault(collider.Entity.Layer)?.Add(shape);
+            }
+        }
+
+        if (!shapesByLayer.TryGetValue(layer, out var onLayer))
+        {
+            shapesByLayer[layer] = onLayer = [.. shapes.Values.Where(shape => shape.Collider.Entity.Layer == layer)];
+        }
+
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(onLayer);
+    }
+}

@@ -1,0 +1,44 @@
+using SkiaSharp;
+
+namespace PimHoblins.Engine;
+
+/// <summary>A vector drawing with a pivot. It is only a description; pixels are made when it is first drawn.</summary>
+public sealed record Sprite
+{
+    /// <summary>Units of an SVG file to a unit of the world.</summary>
+    public const float SvgUnits = 100;
+
+    private Sprite(string name, SvgFrame[] layers)
+    {
+        Name = name;
+        Layers = layers;
+        Box = layers.Select(layer => layer.Box).Aggregate(SKRect.Union);
+    }
+
+    public string Name { get; init; }
+
+    /// <summary>What the drawing covers around its pivot, in world units with y up.</summary>
+    public Rect Bounds => new(Box.Left / SvgUnits, -Box.Bottom / SvgUnits, Box.Width / SvgUnits, Box.Height / SvgUnits);
+
+    /// <summary>The drawing has borders that keep their size when it is resized.</summary>
+    public bool IsResizable => Layers[0].Slices is not null;
+
+    internal SvgFrame[] Layers { get; }
+
+    /// <summary>The bounds in SVG units, with y down.</summary>
+    internal SKRect Box { get; private init; }
+
+    internal Recoloring? Recoloring { get; private init; }
+
+    /// <summary>The drawing at another size, in world units, with the pivot in its middle.</summary>
+    public Sprite Resized(Vector2 size)
+    {
+        var half = size * SvgUnits / 2;
+        return this with { Box = new SKRect(-half.X, -half.Y, half.X, half.Y) };
+    }
+
+    /// <summary>The drawing with its key colours replaced for good.</summary>
+    public Sprite Recolored(Recoloring recoloring) => this with { Recoloring = recoloring };
+
+    internal static Sprite Load(AssetLibrary assets, string name) => new(name, [.. name.Split('+').Select(layer => SvgFile.Frame(assets, layer))]);
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+
+namespace PimHoblins.Engine;
+
+/// <summary>A file of the art folder, with its elements by id.</summary>
+internal sealed class SvgFile
+{
+    private readonly AssetLibrary assets;
+    private readonly Dictionary<string, XElement> elements = [];
+
+    private SvgFile(AssetLibrary assets, string file)
+    {
+        (this.assets, Name) = (assets, file);
+        try
+        {
+            Root = XElement.Parse(assets.ReadText(file));
+        }
+        catch (XmlException exception)
+        {
+            throw new ContentException($"{file} is broken: {exception.Message}");
+        }
+
+        foreach (var id in Root.Descendants().Attributes("id"))
+        {
+            if (!elements.TryAdd(id.Value, id.Parent!))
+            {
+                throw new ContentException($"{file} has the id \"{id.Value}\" twice.");
+            }
+        }
+    }
+
+    public string Name { get; }
+    public XElement Root { get; }
+
+    public static bool Exists(AssetLibrary assets, string sprite) =>
+        Split(sprite) is var (file, id) && assets.HasFile(file) && (id is null || Open(assets, file).elements.ContainsKey(id));
+
+    public static SvgFrame Frame(AssetLibrary assets, string sprite)
+    {
+        var (name, id) = Split(sprite);
+        var file = Open(assets, name);
+        var element = id is null ? file.Root : file.Element(id);
+        var box = file.Numbers(element, "data-box") ?? file.Numbers(file.Root, "viewBox") ?? throw new ContentException($"{name} has no viewBox.");
+        var stretch = (element.Attribute("data-fill") ?? file.Root.Attribute("data-fill"))?.Value == "stretch";
+        var slices = (file.Numbers(element, "data-slice") ?? file.Numbers(file.Root, "data-slice")) is { } borders
+            ? new Slices(borders.X, borders.Y, borders.Z, borders.W, stretch)
+            : null;
+        return new SvgFrame(file, element, SKRect.Create(box.X, box.Y, box.Z, box.W), slices);
+    }
+
+    /// <summary>Follows a link such as "#boot" or "../hoblin/parts.svg#boot".</summary>
+    public (SvgFile File, XElement Element) Follow(string link)
+    {
+        if (link.Split('#') is not [var path, var id])
+        {
+            throw new ContentException($"{Name} links to \"{link}\", which names no element.");
+        }
+
+        var file = path == "" ? this : Open(assets, Uri.UnescapeDataString(new Uri(new Uri($"content://files/{Name}"), path).AbsolutePath[1..]));
+        return (file, file.Element(id));
+    }
+
+    private static (string File, string? Id) Split(string sprite) =>
+        sprite.Split('#') is [var path, var id] ? ($"art/{path}.svg", id) : ($"art/{sprite}.svg", null);
+
+    private static SvgFile Open(AssetLibrary assets, string file) => assets.Once(file, static (assets, file) => new SvgFile(assets, file));
+
+    private XElement Element(string id) => elements.GetValueOrDefault(id) ?? throw new ContentException($"{Name} has no element \"{id}\".");
+
+    private Vector4? Numbers(XElement element, string attribute)
+    {
+        if (element.Attribute(attribute)?.Value is not { } text)
+        {
+            return null;
+        }
+
+        var numbers = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN)
+            .ToArray();
+        return numbers.Length == 4 && numbers.All(float.IsFinite)
+            ? new Vector4(numbers)
+            : throw new ContentException($"{Name}: {attribute}=\"{text}\" is not four numbers.");
+    }
+}
