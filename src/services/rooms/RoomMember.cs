@@ -1,0 +1,31 @@
+using PimHoblins.Engine;
+
+namespace PimHoblins.Services;
+
+/// <summary>A player in the room.</summary>
+public sealed class RoomMember
+{
+    private readonly RoomClient room;
+
+    internal RoomMember(RoomClient room, int actorNumber, string userId = "", Dictionary<string, object>? properties = null)
+    {
+        this.room = room;
+        ActorNumber = actorNumber;
+        UserId = userId;
+        Properties = new PropertyTable(properties ?? []);
+    }
+
+    /// <summary>Unique in the room, and rising in the order of joining.</summary>
+    public int ActorNumber { get; }
+
+    public string UserId { get; }
+
+    public PropertyTable Properties { get; }
+
+    public bool IsLocal => room.LocalMember == this;
+
+    public bool IsMaster => room.Master == this;
+
+    /// <summary>Free for the game's use on this client; it never travels.</summary>
+    public Entity? Tag { get; set; }
+}
