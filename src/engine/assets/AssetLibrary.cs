@@ -101,6 +101,15 @@ public sealed class AssetLibrary
 
     public ClipSet? FindClips(string path) => HasFile(ClipSetFile.FileOf(path)) ? Clips(path) : null;
 
+    public SoundLibrary Sounds => Once(nameof(Sounds), static (assets, _) => new SoundLibrary(assets));
+
+    /// <inheritdoc cref="SoundLibrary.Sound"/>
+    public Sound Sound(string name) => Sounds.Sound(name);
+
+    public IReadOnlyList<Sound> SoundVariants(string name) => Sounds.Variants(name);
+
+    public MusicTrack Music(string name) => Sounds.Music(name);
+
     internal SceneTemplate Scene(string name) => Load<SceneTemplate>(SceneFolder + name);
 
     private IEnumerable<string> PathsUnder(string folder) => registered.Keys.Where(path => path.StartsWith(folder, StringComparison.Ordinal));

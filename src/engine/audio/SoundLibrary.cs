@@ -7,15 +7,15 @@ public sealed class SoundLibrary
     private const string SoundsFolder = "sounds";
     private const string MusicFolder = "music";
 
-    private readonly string contentFolder;
+    private readonly AssetLibrary assets;
     private readonly Lazy<Dictionary<string, Instrument>> instruments;
     private readonly Lazy<Dictionary<string, Sound[]>> variantsByName;
     private readonly Lazy<Dictionary<string, MusicTrack>> tracks;
 
-    public SoundLibrary(string contentFolder)
+    internal SoundLibrary(AssetLibrary assets)
     {
-        this.contentFolder = contentFolder;
-        instruments = new(() => SoundReader.ReadInstruments(InstrumentsFile, Text(InstrumentsFile)));
+        this.assets = assets;
+        instruments = new(() => SoundReader.ReadInstruments(InstrumentsFile, assets.ReadText(InstrumentsFile)));
         variantsByName = new(ReadSounds);
         tracks = new(ReadTracks);
     }
@@ -28,15 +28,15 @@ public sealed class SoundLibrary
     public Sound Sound(string name) => Variants(name)[0];
 
     public IReadOnlyList<Sound> Variants(string name) =>
-        variantsByName.Value.GetValueOrDefault(name) ?? throw new InvalidDataException($"{SoundsFolder}: there is no '{name}'");
+        variantsByName.Value.GetValueOrDefault(name) ?? throw new ContentException($"{SoundsFolder}: there is no '{name}'");
 
     public MusicTrack Music(string name) =>
-        tracks.Value.GetValueOrDefault(name) ?? throw new InvalidDataException($"{MusicFolder}: there is no '{name}'");
+        tracks.Value.GetValueOrDefault(name) ?? throw new ContentException($"{MusicFolder}: there is no '{name}'");
 
     private Dictionary<string, Sound[]> ReadSounds()
     {
         var sounds = Files(SoundsFolder)
-            .SelectMany(file => SoundReader.ReadSounds(file.Path, Text(file.Path), file.Name, instruments.Value))
+            .SelectMany(file => SoundReader.ReadSounds(file.Path, assets.ReadText(file.Path), file.Name, instruments.Value))
             .ToDictionary();
         foreach (var variant in sounds.Values.SelectMany(variants => variants).ToList())
         {
@@ -47,11 +47,8 @@ public sealed class SoundLibrary
     }
 
     private Dictionary<string, MusicTrack> ReadTracks() => Files(MusicFolder).ToDictionary(
-        file => file.Name, file => TrackReader.Read(file.Path, Text(file.Path), file.Name, instruments.Value));
+        file => file.Name, file => TrackReader.Read(file.Path, assets.ReadText(file.Path), file.Name, instruments.Value));
 
     private IEnumerable<(string Name, string Path)> Files(string folder) =>
-        Directory.GetFiles(Path.Combine(contentFolder, folder), "*.txt").Order()
-            .Select(path => (Path.GetFileNameWithoutExtension(path), $"{folder}/{Path.GetFileName(path)}"));
-
-    private string Text(string path) => File.ReadAllText(Path.Combine(contentFolder, path));
+        assets.FilesUnder(folder + "/").Select(path => (Path.GetFileNameWithoutExtension(path), path));
 }

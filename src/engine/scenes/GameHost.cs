@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
         Screen = new Screen(options.WindowSize);
         Scene = new Scene(this);
         Physics = new Physics(this);
+        Audio = new AudioMixer(Assets.Sounds);
         MakeCurrent();
     }
 
@@ -43,6 +44,7 @@ public sealed class GameHost : IDisposable
     public Input Input { get; } = new();
     public Scene Scene { get; }
     public Physics Physics { get; }
+    public AudioMixer Audio { get; }
 
     /// <summary>Set by the game to ask its window to close.</summary>
     public bool QuitRequested { get; set; }
@@ -134,6 +136,7 @@ public sealed class GameHost : IDisposable
     public void SetMinimised(bool minimised)
     {
         MakeCurrent();
+        Audio.Suspended = minimised;
         Components.Run(component => component.OnAppFocus(!minimised));
         Components.Run(component => component.OnAppPause(minimised));
     }

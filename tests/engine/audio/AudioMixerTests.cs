@@ -6,6 +6,7 @@ public sealed class AudioMixerTests : IDisposable
     private const float Click = 0.03f;
 
     private readonly SoundFolder content = new();
+    private readonly GameHost host;
     private readonly AudioMixer mixer;
     private readonly Sound hum;
     private readonly MusicTrack track;
@@ -13,13 +14,18 @@ public sealed class AudioMixerTests : IDisposable
 
     public AudioMixerTests()
     {
-        mixer = new AudioMixer(content.Library);
+        host = new GameHost(new HostOptions(content.Assets));
+        mixer = host.Audio;
         hum = content.Library.Sound("test/hum");
         track = content.Library.Music("test");
         Task.WaitAll(hum.RecordAsync(), track.Sound.RecordAsync());
     }
 
-    public void Dispose() => content.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        content.Dispose();
+    }
 
     [Fact]
     public void A_listener_who_comes_late_hears_the_music_but_not_the_sounds_it_missed()
@@ -32,25 +38,28 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
-    public void Changing_volume_suspending_and_stopping_never_click_and_touch_only_the_owners_sounds()
+    public void A_source_fades_waits_while_minimised_and_goes_with_its_entity_without_a_click()
     {
-        var owner = new object();
+        var source = host.Scene.Create("Speaker").Add<AudioSource>();
         Listen(0.01);
-        mixer.Start(owner, hum, volume: 1, pitch: 1);
+        source.PlayOnce(hum);
         mixer.Play(hum, volume: 0.1f);
         Assert.Equal(0.66f, Listen(0.1025), tolerance: 0.01f);
 
-        mixer.SetVolume(owner, 0.4f);
+        source.TweenVolume(0.4f, seconds: 0.01f);
+        host.Tick();
         Listen(0.02);
         Assert.Equal(0.3f, Listen(0.1), tolerance: 0.01f);
 
-        mixer.Suspended = true;
+        host.SetMinimised(true);
         Listen(0.02);
         Assert.Equal(0, Listen(2));
-        mixer.Suspended = false;
+        host.SetMinimised(false);
         Listen(0.02);
 
-        mixer.Stop(owner);
+        source.Entity.Destroy();
+        host.Tick();
+        source.PlayOnce(hum);
         Listen(0.02);
         Assert.Equal(0.06f, Listen(0.1), tolerance: 0.01f);
         Assert.InRange(LargestJump(), 0, Click);

@@ -13,7 +13,7 @@ public sealed class SoundDefinitionTests
     {
         using var content = new SoundFolder(sounds: $"// A comment.\nsound beep\n  {line}");
 
-        var error = Assert.Throws<InvalidDataException>(() => content.Library.Sound("test/beep"));
+        var error = Assert.Throws<ContentException>(() => content.Library.Sound("test/beep"));
 
         Assert.StartsWith("sounds/test.txt, line 3: ", error.Message);
         Assert.Contains(problem, error.Message);
@@ -28,7 +28,7 @@ public sealed class SoundDefinitionTests
     {
         using var content = new SoundFolder(track: $"track\nsection a : {chords}\n  flute : {notes}\nintro a\nloop {loop}");
 
-        Assert.Contains(problem, Assert.Throws<InvalidDataException>(() => content.Library.Music("test")).Message);
+        Assert.Contains(problem, Assert.Throws<ContentException>(() => content.Library.Music("test")).Message);
     }
 
     [Fact]

@@ -21,10 +21,12 @@ internal sealed class SoundFolder : IDisposable
         Write("instruments.txt", "instrument flute\n  sine release=0.4");
         Write("sounds/test.txt", sounds);
         Write("music/test.txt", track);
-        Library = new SoundLibrary(folder);
+        Assets = new AssetLibrary(folder);
     }
 
-    public SoundLibrary Library { get; }
+    public AssetLibrary Assets { get; }
+
+    public SoundLibrary Library => Assets.Sounds;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 

@@ -92,7 +92,7 @@ internal sealed class DefinitionLine
         }
     }
 
-    public Exception Error(string problem) => new InvalidDataException($"{place}: {problem}");
+    public Exception Error(string problem) => new ContentException($"{place}: {problem}");
 
     private static float ParseNumber(string text)
     {

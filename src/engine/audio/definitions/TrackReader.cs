@@ -22,7 +22,7 @@ internal sealed class TrackReader
         var blocks = DefinitionLine.Parse(file, text);
         if (blocks is not [{ Keyword: "track" } heading, .., { Keyword: "intro" } intro, { Keyword: "loop" } loop])
         {
-            throw new InvalidDataException($"{file}: expected a 'track' line, sections, an 'intro' line and a 'loop' line");
+            throw new ContentException($"{file}: expected a 'track' line, sections, an 'intro' line and a 'loop' line");
         }
 
         var reader = new TrackReader(heading, instruments);
