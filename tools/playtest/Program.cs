@@ -1,6 +1,13 @@
+using System.CommandLine;
+using PimHoblins.Desktop;
+
 namespace PimHoblins.Playtest;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] arguments) =>
+        new RootCommand("Plays, pictures and measures Pim Hoblins without a person.")
+        {
+            new ShotsCommand(),
+        }.Run(arguments, Console.Error);
 }

@@ -1,0 +1,37 @@
+using System.CommandLine;
+using PimHoblins.Desktop;
+
+namespace PimHoblins.Playtest;
+
+/// <summary>One thing that playtest can do. A subclass adds its options in its constructor and reports its runs.</summary>
+public abstract class PlaytestCommand : Command
+{
+    protected PlaytestCommand(string name, string description) : base(name, description) => SetAction(Invoke);
+
+    protected abstract void Run(ParseResult arguments, Report report);
+
+    /// <summary>Adds an option that has a value even when it is not given.</summary>
+    protected Option<T> AddOption<T>(string name, string description, T fallback) =>
+        AddOption(new Option<T>(name) { Description = description, DefaultValueFactory = _ => fallback });
+
+    protected Option<T> AddOption<T>(Option<T> option)
+    {
+        Add(option);
+        return option;
+    }
+
+    private int Invoke(ParseResult arguments)
+    {
+        var report = new Report(arguments.InvocationConfiguration.Output);
+        try
+        {
+            Run(arguments, report);
+            return report.ExitCode;
+        }
+        catch (Exception failure) when (failure is PlaytestException or StartupException or IOException or UnauthorizedAccessException)
+        {
+            arguments.InvocationConfiguration.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+}

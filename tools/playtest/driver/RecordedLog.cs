@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+
+namespace PimHoblins.Playtest;
+
+/// <summary>Keeps what is logged, for a run to be judged by.</summary>
+public sealed class RecordedLog : ILogger
+{
+    private readonly ConcurrentQueue<string> lines = new();
+    private readonly ConcurrentQueue<string> errors = new();
+
+    /// <summary>Every message of every level, in order.</summary>
+    public IReadOnlyCollection<string> Lines => lines;
+
+    public bool HasErrors => !errors.IsEmpty;
+
+    /// <summary>The errors logged since the last call; taking them keeps them from failing the run.</summary>
+    public List<string> TakeErrors()
+    {
+        var taken = new List<string>();
+        while (errors.TryDequeue(out var error))
+        {
+            taken.Add(error);
+        }
+
+        return taken;
+    }
+
+    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Debug;
+
+    public void Log<TState>(
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    {
+        var line = formatter(state, exception);
+        lines.Enqueue(line);
+        if (logLevel >= LogLevel.Error)
+        {
+            errors.Enqueue(exception == null ? line : $"{line}{Environment.NewLine}{exception}");
+        }
+    }
+}
