@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
-using PimHoblins.Engine;
 using SDL;
 using static SDL.SDL3;
 

@@ -75,17 +75,7 @@ public sealed class AssetLibrary
     }
 
     /// <summary>Reads a file anew. Unknown and missing fields are refused; vectors are [x, y] and colours "#rrggbb".</summary>
-    public T ReadJson<T>(string file)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T>(ReadText(file), JsonRules) ?? throw new ContentException($"{file} is empty.");
-        }
-        catch (JsonException exception)
-        {
-            throw new ContentException($"{file} is broken at {exception.Path}: {exception.Message}");
-        }
-    }
+    public T ReadJson<T>(string file) => ParseJson<T>(file, ReadText(file));
 
     /// <summary>Makes an asset on first use and gives the same one from then on.</summary>
     public T Once<T>(string name, Func<AssetLibrary, string, T> load) where T : class =>
@@ -109,6 +99,18 @@ public sealed class AssetLibrary
     public IReadOnlyList<Sound> SoundVariants(string name) => Sounds.Variants(name);
 
     public MusicTrack Music(string name) => Sounds.Music(name);
+
+    internal static T ParseJson<T>(string file, string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, JsonRules) ?? throw new ContentException($"{file} is empty.");
+        }
+        catch (JsonException exception)
+        {
+            throw new ContentException($"{file} is broken at {exception.Path}: {exception.Message}");
+        }
+    }
 
     internal SceneTemplate Scene(string name) => Load<SceneTemplate>(SceneFolder + name);
 

@@ -22,13 +22,14 @@ public abstract class PlaytestCommand : Command
 
     private int Invoke(ParseResult arguments)
     {
-        var report = new Report(arguments.InvocationConfiguration.Output);
+        var report = new Report(arguments.InvocationConfiguration.Output, arguments.InvocationConfiguration.Error);
         try
         {
             Run(arguments, report);
             return report.ExitCode;
         }
-        catch (Exception failure) when (failure is PlaytestException or StartupException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (
+            failure is PlaytestException or StartupException or ContentException or IOException or UnauthorizedAccessException)
         {
             arguments.InvocationConfiguration.Error.WriteLine(failure.Message);
             return 1;

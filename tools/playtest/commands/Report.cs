@@ -5,7 +5,7 @@ using System.Text.Json.Serialization;
 namespace PimHoblins.Playtest;
 
 /// <summary>A command's output: one JSON object a line, and exit code 1 once any run has failed. Safe across threads.</summary>
-public sealed class Report(TextWriter output)
+public sealed class Report(TextWriter output, TextWriter errors)
 {
     private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web)
     {
@@ -24,6 +24,16 @@ public sealed class Report(TextWriter output)
         {
             output.WriteLine(JsonSerializer.Serialize(fields, Format));
             ExitCode = passed ? ExitCode : 1;
+        }
+    }
+
+    /// <summary>Reports a run that ended early, and says why on the error stream.</summary>
+    public void AddFailure(object fields, string run, Exception failure)
+    {
+        lock (gate)
+        {
+            Add(fields, passed: false);
+            errors.WriteLine($"{run}: {(failure is PlaytestException or ContentException ? failure.Message : failure)}");
         }
     }
 }

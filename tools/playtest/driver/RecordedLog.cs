@@ -12,7 +12,7 @@ public sealed class RecordedLog : ILogger
     /// <summary>Every message of every level, in order.</summary>
     public IReadOnlyCollection<string> Lines => lines;
 
-    public bool HasErrors => !errors.IsEmpty;
+    internal bool ToleratesErrors { get; set; }
 
     /// <summary>The errors logged since the last call; taking them keeps them from failing the run.</summary>
     public List<string> TakeErrors()
@@ -24,6 +24,14 @@ public sealed class RecordedLog : ILogger
         }
 
         return taken;
+    }
+
+    public void FailOnErrors()
+    {
+        if (!errors.IsEmpty && !ToleratesErrors)
+        {
+            throw new PlaytestException($"An error was logged: {string.Join(Environment.NewLine, TakeErrors())}");
+        }
     }
 
     public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;

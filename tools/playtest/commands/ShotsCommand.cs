@@ -1,0 +1,59 @@
+using System.CommandLine;
+using PimHoblins.Desktop;
+using SkiaSharp;
+
+namespace PimHoblins.Playtest;
+
+/// <summary>Saves a picture of every screen, and reports what is wrong with the text in it.</summary>
+public sealed class ShotsCommand : PlaytestCommand
+{
+    private readonly Option<string> folder;
+    private readonly Option<string> only;
+    private readonly Option<SKSizeI?> size;
+
+    public ShotsCommand() : base("shots", "Saves a PNG of every screen, level and costume. Needs no display.")
+    {
+        folder = AddOption(new Option<string>("--out") { Description = "The folder to save into.", HelpName = "DIR", Required = true });
+        only = AddOption("--only", "Only the shots whose names contain this.", "");
+        size = AddOption(new SizeOption("The size of the upright window."));
+    }
+
+    private static IEnumerable<Shot> AllShots => typeof(IShotList).Assembly.GetTypes()
+        .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotList)))
+        .SelectMany(type => ((IShotList)Activator.CreateInstance(type)!).Shots);
+
+    protected override void Run(ParseResult arguments, Report report)
+    {
+        var text = arguments.GetRequiredValue(only);
+        var shots = AllShots.Where(shot => shot.Name.Contains(text, StringComparison.OrdinalIgnoreCase)).ToList();
+        if (shots is [])
+        {
+            throw new PlaytestException($"No shot has \"{text}\" in its name.");
+        }
+
+        var options = new TestOptions();
+        if (arguments.GetValue(size) is { } window)
+        {
+            options = options with { WindowSize = new(Math.Min(window.Width, window.Height), Math.Max(window.Width, window.Height)) };
+        }
+
+        var output = Directory.CreateDirectory(arguments.GetRequiredValue(folder)).FullName;
+        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.ForEach(shots, halfTheCores, shot => Take(shot, options, Path.Combine(output, shot.Name + ".png"), report));
+    }
+
+    private static void Take(Shot shot, TestOptions options, string file, Report report)
+    {
+        try
+        {
+            var game = shot.Stage(options);
+            using var world = game.World;
+            game.SavePicture(file);
+            report.Add(new { shot.Name, Errors = 0 }, passed: true);
+        }
+        catch (Exception failure)
+        {
+            report.AddFailure(new { shot.Name, Errors = 1 }, shot.Name, failure);
+        }
+    }
+}
