@@ -80,7 +80,7 @@ public sealed class UdpServer : IDisposable
         peer.Session = server.Accept(request.Data.GetRemainingBytesSpan(), peer);
         if (peer.Session is null)
         {
-            request.RejectForce();
+            request.Reject();
         }
         else if (!peer.IsAccepted)
         {
