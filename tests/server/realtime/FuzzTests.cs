@@ -1,0 +1,152 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using PimHoblins.Protocol;
+using PimHoblins.Services;
+
+namespace PimHoblins.Server.Tests;
+
+/// <summary>Nonsense, from strangers and from signed-in players, leaves the server serving.</summary>
+public sealed class FuzzTests
+{
+    private const int Rounds = 100_000;
+
+    private static readonly object[] SomeValues = [1, "text", 0.5f, 0.25, true, Vector2.One, Vector4.One, new[] { 1, 2 }];
+
+    private static readonly byte[][] Samples =
+    [
+        Message.Encode(Op.Hello, RealtimeService.Rooms, "ticket", "1"),
+        Message.Encode(Op.Ping, 1.0),
+        Message.Encode(Op.JoinRandom),
+        Message.Encode(Op.CreateRoom, 4, new Dictionary<string, object> { ["world"] = 1 }),
+        Message.Encode(Op.LeaveRoom),
+        Message.Encode(Op.CloseRoom),
+        Message.Encode(Op.SetProperty, "ping", 20),
+        Message.Encode(Op.Event, Audience.Everyone, 3, SomeValues),
+        Message.Encode(Op.LoadScene, "Level 1"),
+        Message.Encode(Op.Spawn, ViewIds.Make(1, 1), "Thing", Vector2.One, 0f, true),
+        Message.Encode(Op.Despawn, ViewIds.Make(1, 1)),
+        Message.Encode(Op.Call, Audience.Others, true, ViewIds.Make(1, 1), "Method", SomeValues),
+        Message.Encode(Op.FindFriends, (object)new[] { "player 1" }),
+        Message.Encode(Op.Status, ChatStatus.Online),
+        Message.Encode(Op.WatchFriends, (object)new[] { "player 1", "player 4" }),
+        Message.Encode(Op.PrivateMessage, "player 1", SomeValues),
+        [(byte)Op.State, .. BitConverter.GetBytes(ViewIds.Make(1, 1)), 0, 0, 0, 0, 1, 1],
+    ];
+
+    private readonly Random random = new(6);
+    private readonly FakeDirectory directory = new();
+    private readonly RealtimeServer server;
+
+    public FuzzTests() => server = new RealtimeServer(directory, TimeProvider.System, NullLogger.Instance);
+
+    [Fact]
+    public void Mutated_messages_from_signed_in_players_cost_nobody_their_connection()
+    {
+        directory.Friendships.Add(("player 1", "player 4"));
+        var clients = Enumerable.Range(0, 12)
+            .Select(i => new RawClient(server, directory.IssueTicket($"player {i}"), (RealtimeService)(i % 3))).ToArray();
+
+        for (int i = 0; i < Rounds; i++)
+        {
+            clients[random.Next(clients.Length)].Server!.Deliver(Mutate(Samples[random.Next(Samples.Length)]));
+        }
+
+        // A fault while handling a message, or relaying one that others cannot read, would have ended in a hang-up.
+        Assert.DoesNotContain(clients, client => client.WasHungUpOn);
+        var relayed = clients.SelectMany(client => client.HearOps()).ToHashSet();
+        Assert.Superset(new HashSet<Op> { Op.Event, Op.Spawn, Op.Call, Op.State, Op.PrivateMessage }, relayed);
+    }
+
+    [Fact]
+    public void Random_and_mutated_datagrams_leave_a_room_talking_and_the_door_open()
+    {
+        using var udp = UdpServer.Start(server, new IPEndPoint(IPAddress.Loopback, 0));
+        using var ann = Connect(udp, "ann");
+        ann.Send(Message.Encode(Op.CreateRoom, 4, new Dictionary<string, object>()));
+        Await(ann, Op.Joined);
+
+        // Replaying a real handshake first makes the rest come from an admitted address, which gets further in.
+        byte[] handshake = CaptureHandshake(directory.IssueTicket("mallory"));
+        using var insider = new UdpClient(AddressFamily.InterNetwork);
+        using var stranger = new UdpClient(AddressFamily.InterNetwork);
+        var address = new IPEndPoint(IPAddress.Loopback, udp.Port);
+        insider.Send(handshake, address);
+        for (int i = 0; i < Rounds; i++)
+        {
+            byte[] datagram = random.Next(3) switch
+            {
+                0 => RandomBytes(random.Next(1500)),
+                1 => Mutate(handshake),
+                _ => [(byte)random.Next(256), .. RandomBytes(random.Next(2) * 3), .. Mutate(Samples[random.Next(Samples.Length)])],
+            };
+            (i % 2 == 0 ? insider : stranger).Send(datagram, address);
+            if (i % 200 == 0)
+            {
+                // A round trip, so that the server reads these datagrams rather than its socket dropping them.
+                ann.Send(Message.Encode(Op.Event, Audience.Everyone, 1, SomeValues));
+                Await(ann, Op.Event);
+            }
+        }
+
+        using var bob = Connect(udp, "bob");
+        bob.Send(Message.Encode(Op.JoinRandom));
+        Await(bob, Op.Joined);
+        Await(ann, Op.MemberEntered);
+    }
+
+    [Fact]
+    public void A_taken_port_is_reported_and_a_bad_ticket_is_refused()
+    {
+        using var udp = UdpServer.Start(server, new IPEndPoint(IPAddress.Loopback, 0));
+        Assert.Throws<IOException>(() => UdpServer.Start(server, new IPEndPoint(IPAddress.Loopback, udp.Port)));
+
+        using var link = Open(udp.Port, "made up");
+        Assert.True(SpinWait.SpinUntil(() => link.IsLost, TimeSpan.FromSeconds(30)));
+    }
+
+    private static ILink Open(int port, string ticket) =>
+        new UdpTransport("127.0.0.1", port).Open(Message.Encode(Op.Hello, RealtimeService.Rooms, ticket, "1"));
+
+    private static void Await(ILink link, Op op) =>
+        Assert.True(SpinWait.SpinUntil(() => link.TryReceive(out var packet) && packet.Bytes[0] == (byte)op, 30_000), $"No {op} came.");
+
+    private static byte[] CaptureHandshake(string ticket)
+    {
+        using var decoy = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        decoy.Client.ReceiveTimeout = 30_000;
+        using var link = Open(((IPEndPoint)decoy.Client.LocalEndPoint!).Port, ticket);
+        IPEndPoint? sender = null;
+        return decoy.Receive(ref sender);
+    }
+
+    private ILink Connect(UdpServer udp, string player)
+    {
+        var link = Open(udp.Port, directory.IssueTicket(player));
+        Await(link, Op.Welcome);
+        return link;
+    }
+
+    private byte[] RandomBytes(int count)
+    {
+        byte[] bytes = new byte[count];
+        random.NextBytes(bytes);
+        return bytes;
+    }
+
+    private byte[] Mutate(byte[] sample)
+    {
+        byte[] bytes = [.. sample];
+        for (int changes = random.Next(3); changes > 0; changes--)
+        {
+            bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+        }
+
+        return random.Next(8) switch
+        {
+            0 => bytes[..random.Next(bytes.Length)],
+            1 => [.. bytes, .. RandomBytes(random.Next(8))],
+            _ => bytes,
+        };
+    }
+}
