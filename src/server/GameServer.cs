@@ -1,37 +1,98 @@
-using System.Net.Sockets;
+using System.Net;
 
 namespace PimHoblins.Server;
 
 /// <summary>The whole server, running in this process until it is disposed.</summary>
 public sealed class GameServer : IDisposable
 {
-    private readonly WebApplication web;
+    /// <summary>A port that was free for HTTP may happen to be taken for UDP; when any port will do, another is tried.</summary>
+    private const int AttemptsOnAnyPort = 5;
 
-    private GameServer(WebApplication web) => this.web = web;
+    private readonly Database database;
+    private readonly Backend backend;
+    private readonly WebApplication web;
+    private readonly IDisposable udp;
+    private bool stopped;
+
+    private GameServer(ServerOptions options)
+    {
+        database = new Database(options.DataFolder);
+        try
+        {
+            backend = new Backend(database, options);
+            web = WebHosting.Start(options.Urls, routes =>
+            {
+                new BackendEndpoints(backend, options.Logs.CreateLogger<GameServer>()).MapOn(routes);
+                PublicPages.MapOn(routes, options.IsGdpr);
+            });
+
+            var bound = new Uri(web.Urls.First());
+            var host = IPAddress.TryParse(bound.DnsSafeHost, out var named) ? named : IPAddress.Loopback;
+            bool everywhere = host.Equals(IPAddress.Any) || host.Equals(IPAddress.IPv6Any);
+            Address = everywhere ? new UriBuilder(bound) { Host = IPAddress.Loopback.ToString() }.Uri : bound;
+            udp = StartUdp(new IPEndPoint(everywhere ? IPAddress.Any : host, bound.Port));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
 
     /// <summary>The address to give to clients on this machine, with the port that was really taken.</summary>
-    public Uri Address => new(web.Urls.First());
+    public Uri Address { get; }
+
+    /// <summary>Rooms, chat and pushed messages, for clients that reach them without a socket.</summary>
+    public RealtimeServer Realtime => backend.Realtime;
+
+    /// <summary>The accounts as the realtime services see them.</summary>
+    public IPlayerDirectory Players => backend.Directory;
 
     /// <summary>Returns once the server is listening.</summary>
     /// <exception cref="ServerStartException">The port is taken or the database cannot be read.</exception>
     public static GameServer Start(ServerOptions options)
     {
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().UseUrls(options.Urls);
-        builder.Services.AddRoutingCore();
-        var web = builder.Build();
-        web.MapGet("/isgdpr", () => new { isgdpr = options.IsGdpr });
-        try
+        bool anyPort = Uri.TryCreate(options.Urls, UriKind.Absolute, out var wanted) && wanted.Port == 0;
+        for (int attempt = 1; ; attempt++)
         {
-            web.Start();
+            try
+            {
+                return new GameServer(options);
+            }
+            catch (ServerStartException) when (anyPort && attempt < AttemptsOnAnyPort)
+            {
+                continue;
+            }
         }
-        catch (Exception error) when (error is IOException or SocketException)
-        {
-            throw new ServerStartException($"Cannot listen on {options.Urls}: {error.Message}", error);
-        }
-
-        return new GameServer(web);
     }
 
-    public void Dispose() => ((IDisposable)web).Dispose();
+    public void Dispose()
+    {
+        if (stopped)
+        {
+            return;
+        }
+
+        // A server that failed to start has only some of its parts.
+        stopped = true;
+        udp?.Dispose();
+        if (web is not null)
+        {
+            WebHosting.Stop(web);
+        }
+
+        database.Dispose();
+    }
+
+    private IDisposable StartUdp(IPEndPoint endPoint)
+    {
+        try
+        {
+            return UdpServer.Start(backend.Realtime, endPoint);
+        }
+        catch (IOException error)
+        {
+            throw new ServerStartException($"Cannot listen on UDP {endPoint}: the port is taken.", error);
+        }
+    }
 }

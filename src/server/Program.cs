@@ -1,6 +1,45 @@
+using System.CommandLine;
+
 namespace PimHoblins.Server;
 
+/// <summary>The server's command line.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private static Task<int> Main(string[] args)
+    {
+        var urls = new Option<string>("--urls")
+        {
+            Description = "Where to listen; rooms and chat use UDP on the same port number.",
+            DefaultValueFactory = _ => "http://0.0.0.0:47700",
+        };
+        var data = new Option<string>("--data") { Description = "The folder of the database.", DefaultValueFactory = _ => "data" };
+        var isGdpr = new Option<bool>("--isgdpr")
+        {
+            Description = "Whether players are asked for data-protection consent.",
+            DefaultValueFactory = _ => true,
+        };
+
+        var command = new RootCommand("The Pim Hoblins server.") { urls, data, isGdpr };
+        command.SetAction((given, stop) => Serve(
+            new ServerOptions { Urls = given.GetValue(urls)!, DataFolder = given.GetValue(data)!, IsGdpr = given.GetValue(isGdpr) },
+            stop));
+        return command.Parse(args).InvokeAsync();
+    }
+
+    private static async Task<int> Serve(ServerOptions options, CancellationToken stop)
+    {
+        using var logs = LoggerFactory.Create(logging => logging.AddSimpleConsole(console => console.SingleLine = true));
+        try
+        {
+            using var server = GameServer.Start(options with { Logs = logs });
+            Console.WriteLine($"Serving at {server.Address} (listening on {options.Urls}, data in {Path.GetFullPath(options.DataFolder)})");
+            await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (ServerStartException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 1;
+        }
+    }
 }

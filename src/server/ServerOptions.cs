@@ -7,7 +7,7 @@ public sealed record ServerOptions
 {
     public const string LoopbackUrl = "http://127.0.0.1:47700";
 
-    /// <summary>Where to listen, for HTTP and for UDP alike. Port 0 takes any free port.</summary>
+    /// <summary>Where to listen for HTTP; UDP takes the first address and its port number. Port 0 is any free port.</summary>
     public string Urls { get; init; } = LoopbackUrl;
 
     /// <summary>The folder of the database; created when missing.</summary>
@@ -18,6 +18,8 @@ public sealed record ServerOptions
 
     /// <summary>Whether the game must ask this server's players for data-protection consent.</summary>
     public bool IsGdpr { get; init; } = true;
+
+    public EconomyRules Economy { get; init; } = EconomyRules.Default;
 
     public ILoggerFactory Logs { get; init; } = NullLoggerFactory.Instance;
 }

@@ -1,0 +1,24 @@
+namespace PimHoblins.Server;
+
+/// <summary>Deletes an account from every place the server knows it.</summary>
+internal sealed class AccountEraser(
+    AccountStore accounts, Friendships friendships, Invitations invitations, TicketOffice tickets, MatchScoring scoring, IPushService pushes)
+{
+    public object Erase(string playerId)
+    {
+        var friends = friendships.FriendsOf(playerId);
+        accounts.Delete(playerId);
+        tickets.Revoke(playerId);
+        scoring.Forget(playerId);
+        invitations.Forget(playerId);
+        pushes.Expel(playerId);
+
+        // With the friendships gone, the push service no longer knows whom to tell.
+        foreach (string friend in friends)
+        {
+            pushes.Push(friend, "friendOfflineMessage", new Dictionary<string, object?> { ["senderId"] = playerId });
+        }
+
+        return new { deleted = true };
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace PimHoblins.Server;
+
+/// <summary>Reads, changes and deletes accounts.</summary>
+internal sealed class AccountStore(Database database, EconomyRules rules, TimeProvider time)
+{
+    private const int MaxNameLength = 20;
+
+    /// <summary>The player as last saved, or null when there is no such account.</summary>
+    public Player? Find(string playerId) => database.Read(sql => Load(sql, playerId));
+
+    /// <summary>Loads, changes and saves a player's progress in one transaction; a refusal leaves it untouched.</summary>
+    public T Change<T>(string playerId, Func<Player, T> change) => database.Write(sql =>
+    {
+        var player = Load(sql, playerId) ?? throw Refusal.SignedOut();
+        SeasonPass.RollOver(player.Progress, rules.SeasonAt(time.GetUtcNow()));
+        var result = change(player);
+        sql.Execute(
+            "UPDATE accounts SET progress = @2 WHERE id = @1 AND progress != @2", playerId, JsonSerializer.Serialize(player.Progress));
+        return result;
+    });
+
+    /// <summary>Names are unique whatever their case, and hold nothing invisible that could imitate another.</summary>
+    public object Rename(string playerId, string wanted)
+    {
+        string name = string.Join(' ', wanted.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        if (name.Length is 0 or > MaxNameLength || name.EnumerateRunes().Any(IsInvisible))
+        {
+            throw Refusal.Malformed($"A name has 1 to {MaxNameLength} visible characters.");
+        }
+
+        string key = name.ToUpperInvariant();
+        return database.Write(sql =>
+        {
+            if (sql.Text("SELECT id FROM accounts WHERE name_key = @1 AND id != @2", key, playerId) is not null)
+            {
+                throw Refusal.Conflict("nameTaken", "That name is taken.");
+            }
+
+            sql.Execute("UPDATE accounts SET display_name = @2, name_key = @3 WHERE id = @1", playerId, name, key);
+            return new { displayName = name };
+        });
+    }
+
+    /// <summary>Removes the account with its sessions and friendships, from the files too.</summary>
+    public void Delete(string playerId)
+    {
+        database.Write(sql => sql.Execute("DELETE FROM accounts WHERE id = @1", playerId));
+        database.ScrubDeletedRows();
+    }
+
+    private static bool IsInvisible(Rune letter) =>
+        (Rune.IsWhiteSpace(letter) && letter.Value != ' ')
+        || Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;
+
+    private static Player? Load(Sql sql, string playerId) => sql.Query(
+        "SELECT display_name, progress FROM accounts WHERE id = @1",
+        row => new Player(
+            playerId, row.IsDBNull(0) ? null : row.GetString(0), JsonSerializer.Deserialize<Progress>(row.GetString(1))!),
+        playerId).FirstOrDefault();
+}

@@ -1,0 +1,19 @@
+namespace PimHoblins.Server;
+
+/// <summary>Answers the realtime services' questions about players.</summary>
+internal sealed class PlayerDirectory(TicketOffice tickets, Friendships friendships, MatchScoring scoring) : IPlayerDirectory
+{
+    public string? RedeemTicket(string ticket) => tickets.Redeem(ticket);
+
+    public IReadOnlyCollection<string> FriendsOf(string playerId) => friendships.FriendsOf(playerId);
+
+    public bool HaveFriendRequest(string playerId, string otherId) => friendships.Between(playerId, otherId) is { Accepted: false };
+
+    public void RecordMatch(IReadOnlyList<string> playerIds)
+    {
+        foreach (string playerId in playerIds)
+        {
+            scoring.NoteMatchOf(playerId);
+        }
+    }
+}

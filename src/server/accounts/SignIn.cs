@@ -1,0 +1,60 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using PimHoblins.Protocol;
+
+namespace PimHoblins.Server;
+
+/// <summary>Exchanges a device's or a platform account's secret for a session. Only hashes are stored.</summary>
+internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider time)
+{
+    private const int PlayerIdDigits = 16;
+    private const int SessionsPerAccount = 8;
+    private static readonly TimeSpan SessionLife = TimeSpan.FromDays(90);
+
+    public LoginReply WithDevice(DeviceLogin login) => database.Write(sql =>
+    {
+        string hash = Secrets.HashOffered(login.DeviceId);
+        return OpenSession(sql, sql.Text("SELECT id FROM accounts WHERE device_hash = @1", hash) ?? CreateAccount(sql, hash));
+    });
+
+    public LoginReply WithPlatform(PlatformCode login) => database.Write(sql => OpenSession(
+        sql,
+        sql.Text("SELECT id FROM accounts WHERE platform_hash = @1", Secrets.HashOffered(login.Code))
+            ?? throw Refusal.NotFound("No account is linked to this platform account.")));
+
+    /// <summary>Links the platform account, taking it from whichever account had it.</summary>
+    public object LinkPlatform(string playerId, PlatformCode link) => database.Write(sql =>
+    {
+        string hash = Secrets.HashOffered(link.Code);
+        sql.Execute("UPDATE accounts SET platform_hash = NULL WHERE platform_hash = @1", hash);
+        return sql.Execute("UPDATE accounts SET platform_hash = @1 WHERE id = @2", hash, playerId) == 1
+            ? new { linked = true }
+            : throw Refusal.SignedOut();
+    });
+
+    /// <summary>The id of the player whose session this is.</summary>
+    public string Identify(string session) =>
+        database.Read(sql => sql.Text(
+            "SELECT account FROM sessions WHERE hash = @1 AND expires > @2", Secrets.Hash(session), time.GetUtcNow().ToUnixTimeSeconds()))
+        ?? throw Refusal.SignedOut();
+
+    private string CreateAccount(Sql sql, string deviceHash)
+    {
+        string playerId = RandomNumberGenerator.GetHexString(PlayerIdDigits);
+        string progress = JsonSerializer.Serialize(Progress.OfNewAccount(rules, time.GetUtcNow()));
+        sql.Execute("INSERT INTO accounts (id, device_hash, progress) VALUES (@1, @2, @3)", playerId, deviceHash, progress);
+        return playerId;
+    }
+
+    private LoginReply OpenSession(Sql sql, string playerId)
+    {
+        string session = Secrets.Create();
+        long expires = (time.GetUtcNow() + SessionLife).ToUnixTimeSeconds();
+        sql.Execute("INSERT INTO sessions VALUES (@1, @2, @3)", Secrets.Hash(session), playerId, expires);
+        sql.Execute(
+            "DELETE FROM sessions WHERE rowid IN (SELECT rowid FROM sessions WHERE account = @1 ORDER BY rowid DESC LIMIT @2, -1)",
+            playerId, SessionsPerAccount);
+        string? name = sql.Text("SELECT display_name FROM accounts WHERE id = @1 AND display_name NOT NULL", playerId);
+        return new LoginReply(session, playerId, name);
+    }
+}

@@ -1,0 +1,109 @@
+using Microsoft.Data.Sqlite;
+
+namespace PimHoblins.Server;
+
+/// <summary>
+/// The SQLite file of everything that must last. Writes take turns and are on disk before they return;
+/// reads have a connection of their own, so the network thread never waits behind a write.
+/// </summary>
+internal sealed class Database : IDisposable
+{
+    private const string FileName = "pim-hoblins.db";
+
+    private const string Setup = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = FULL;
+        PRAGMA foreign_keys = ON;
+        PRAGMA secure_delete = ON;
+
+        CREATE TABLE IF NOT EXISTS accounts (
+            id TEXT PRIMARY KEY,
+            device_hash TEXT NOT NULL UNIQUE,
+            platform_hash TEXT UNIQUE,
+            display_name TEXT,
+            name_key TEXT UNIQUE,
+            progress TEXT NOT NULL,
+            wins INTEGER AS (progress ->> 'Wins'));
+        CREATE INDEX IF NOT EXISTS accounts_by_wins ON accounts (wins);
+
+        CREATE TABLE IF NOT EXISTS sessions (
+            hash TEXT PRIMARY KEY,
+            account TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            expires INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS sessions_by_account ON sessions (account);
+
+        CREATE TABLE IF NOT EXISTS friendships (
+            asker TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            asked TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE,
+            accepted INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (asker, asked));
+        CREATE INDEX IF NOT EXISTS friendships_by_asked ON friendships (asked);
+        """;
+
+    private readonly Lock writing = new();
+    private readonly Lock reading = new();
+    private readonly SqliteConnection writer;
+    private readonly SqliteConnection reader;
+
+    /// <exception cref="ServerStartException">The folder or the file cannot be used.</exception>
+    public Database(string folder)
+    {
+        string path = Path.Combine(folder, FileName);
+        string settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        writer = new SqliteConnection(settings);
+        reader = new SqliteConnection(settings);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            writer.Open();
+            new Sql(writer).Execute(Setup);
+            reader.Open();
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Dispose();
+            throw new ServerStartException($"Cannot open the database {path}: {error.Message}", error);
+        }
+    }
+
+    public T Read<T>(Func<Sql, T> query)
+    {
+        lock (reading)
+        {
+            return query(new Sql(reader));
+        }
+    }
+
+    /// <summary>Runs the change as one transaction: when it throws, nothing of it is kept.</summary>
+    public T Write<T>(Func<Sql, T> change)
+    {
+        lock (writing)
+        {
+            using var transaction = writer.BeginTransaction();
+            var result = change(new Sql(writer));
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    /// <summary>Empties the write-ahead log, which would otherwise keep old copies of deleted rows.</summary>
+    public void ScrubDeletedRows()
+    {
+        lock (writing)
+        {
+            Read(_ => new Sql(writer).Execute("PRAGMA wal_checkpoint(TRUNCATE)"));
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (writing)
+        {
+            lock (reading)
+            {
+                reader.Dispose();
+                writer.Dispose();
+            }
+        }
+    }
+}

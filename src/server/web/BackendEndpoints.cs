@@ -1,0 +1,79 @@
+using System.Text.Json;
+using PimHoblins.Protocol;
+
+namespace PimHoblins.Server;
+
+/// <summary>The backend over HTTP: checks the session, reads the request, and answers with the result or the reason why not.</summary>
+internal sealed class BackendEndpoints(Backend backend, ILogger log)
+{
+    private const string Bearer = "Bearer ";
+
+    public void MapOn(IEndpointRouteBuilder web)
+    {
+        Open<DeviceLogin>(BackendRoutes.DeviceLogin, (login, _) => backend.SignIn.WithDevice(login));
+        Open<PlatformCode>(BackendRoutes.PlatformLogin, (login, _) => backend.SignIn.WithPlatform(login));
+        SignedIn<PlatformCode>(BackendRoutes.PlatformLink, backend.SignIn.LinkPlatform);
+        SignedIn<DisplayNameRequest>(BackendRoutes.DisplayName, (player, wish) => backend.Accounts.Rename(player, wish.DisplayName));
+        SignedIn<JsonElement>(BackendRoutes.Ticket, (player, _) => new TicketReply(backend.Tickets.Issue(player)));
+        SignedIn<PurchaseRequest>(BackendRoutes.Purchase, backend.Buy);
+        SignedIn<LeaderboardRequest>(BackendRoutes.Leaderboard, (_, request) => backend.Leaderboard.Top(request));
+        ByName(BackendRoutes.Functions, backend.RunFunction);
+        ByName(BackendRoutes.Events, backend.HandleEvent);
+
+        void Open<T>(string path, Func<T, HttpRequest, object> handle) => web.MapPost(path, http => Answer(http, handle));
+
+        void SignedIn<T>(string path, Func<string, T, object> handle) => Open<T>(path, (body, http) => handle(PlayerOf(http), body));
+
+        void ByName(string prefix, Func<string, Call, object> handle) => Open<Dictionary<string, JsonElement>>(
+            prefix + "{name}", (arguments, http) => handle((string)http.RouteValues["name"]!, new Call(PlayerOf(http), arguments)));
+    }
+
+    private static async Task<T> ReadBody<T>(HttpContext http)
+    {
+        // No web page can send this type to another site unasked, which keeps pages away from a server on loopback.
+        if (!http.Request.HasJsonContentType())
+        {
+            throw Refusal.Malformed("Send application/json.");
+        }
+
+        try
+        {
+            return await JsonSerializer.DeserializeAsync<T>(http.Request.Body, BackendJson.Options, http.RequestAborted)
+                ?? throw Refusal.Malformed("The request is empty.");
+        }
+        catch (Exception error) when (error is JsonException or IOException or OperationCanceledException)
+        {
+            throw Refusal.Malformed("The request is too large or cannot be read.");
+        }
+    }
+
+    private string PlayerOf(HttpRequest request)
+    {
+        string header = request.Headers.Authorization.ToString();
+        return header.StartsWith(Bearer, StringComparison.Ordinal)
+            ? backend.SignIn.Identify(header[Bearer.Length..])
+            : throw Refusal.SignedOut();
+    }
+
+    private async Task Answer<T>(HttpContext http, Func<T, HttpRequest, object> handle)
+    {
+        object reply;
+        try
+        {
+            reply = handle(await ReadBody<T>(http), http.Request);
+        }
+        catch (Refusal refusal)
+        {
+            http.Response.StatusCode = refusal.Status;
+            reply = new ErrorReply(refusal.Key, refusal.Message);
+        }
+        catch (Exception error)
+        {
+            log.LogError(error, "{Endpoint} failed", http.GetEndpoint()?.DisplayName);
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            reply = new ErrorReply("serverError", "The server could not do that.");
+        }
+
+        await http.Response.WriteAsJsonAsync(reply, BackendJson.Options);
+    }
+}

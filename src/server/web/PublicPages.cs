@@ -1,0 +1,26 @@
+using System.Net;
+using PimHoblins.Protocol;
+
+namespace PimHoblins.Server;
+
+/// <summary>What the server shows without a sign-in: whether consent applies, the privacy policy and invite links.</summary>
+internal static class PublicPages
+{
+    public static void MapOn(IEndpointRouteBuilder web, bool isGdpr)
+    {
+        string frame = EmbeddedText.Read("page.html");
+        string policy = EmbeddedText.Read("privacy-policy.html");
+        string invitation = EmbeddedText.Read("invite.html");
+        IResult Page(string content) => Results.Content(frame.Replace("{content}", content), "text/html; charset=utf-8");
+
+        web.MapGet(BackendRoutes.IsGdpr, () => new { isgdpr = isGdpr });
+        web.MapGet(BackendRoutes.PrivacyPolicy, () => Page(policy));
+        web.MapGet(BackendRoutes.Invite + "{code}", (string code, HttpRequest request) =>
+        {
+            string server = WebUtility.HtmlEncode($"{request.Scheme}://{request.Headers.Host}");
+            return InviteCode.Decode(code) is null
+                ? Results.NotFound()
+                : Page(invitation.Replace("{link}", server + BackendRoutes.Invite + code).Replace("{server}", server));
+        });
+    }
+}
