@@ -19,6 +19,7 @@ public static class BackendRoutes
 
     public const string IsGdpr = "/isgdpr";
     public const string PrivacyPolicy = "/privacy-policy";
+    public const string Rating = "/rate";
 
     /// <summary>Followed by the link's "invite" value.</summary>
     public const string Invite = "/invite/";

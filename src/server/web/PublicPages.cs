@@ -3,7 +3,7 @@ using PimHoblins.Protocol;
 
 namespace PimHoblins.Server;
 
-/// <summary>What the server shows without a sign-in: whether consent applies, the privacy policy and invite links.</summary>
+/// <summary>What the server shows without a sign-in: whether consent applies, and the pages that a browser opens.</summary>
 internal static class PublicPages
 {
     public static void MapOn(IEndpointRouteBuilder web, bool isGdpr)
@@ -11,10 +11,12 @@ internal static class PublicPages
         string frame = EmbeddedText.Read("page.html");
         string policy = EmbeddedText.Read("privacy-policy.html");
         string invitation = EmbeddedText.Read("invite.html");
+        string rating = EmbeddedText.Read("rate.html");
         IResult Page(string content) => Results.Content(frame.Replace("{content}", content), "text/html; charset=utf-8");
 
         web.MapGet(BackendRoutes.IsGdpr, () => new { isgdpr = isGdpr });
         web.MapGet(BackendRoutes.PrivacyPolicy, () => Page(policy));
+        web.MapGet(BackendRoutes.Rating, () => Page(rating));
         web.MapGet(BackendRoutes.Invite + "{code}", (string code, HttpRequest request) =>
         {
             string server = WebUtility.HtmlEncode($"{request.Scheme}://{request.Headers.Host}");

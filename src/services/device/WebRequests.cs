@@ -1,0 +1,76 @@
+namespace PimHoblins.Services;
+
+/// <summary>
+/// Sends the game's web requests one after another, so that they take effect and are answered in the order they were made.
+/// Every request is answered exactly once, on the game's thread, within its time-out.
+/// </summary>
+/// <param name="post">Hands work to the game's thread.</param>
+/// <param name="beforeFirstContact">Runs off the game's thread before a GET or a login: the moment to start a server.</param>
+public sealed class WebRequests(Action<Action> post, Action? beforeFirstContact = null) : IDisposable
+{
+    private const int MaxReplyBytes = 1 << 20;
+
+    // A redirect would carry a login secret to a server it was not derived for.
+    private readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false })
+    {
+        MaxResponseContentBufferSize = MaxReplyBytes,
+    };
+
+    private Task last = Task.CompletedTask;
+    private volatile bool disposed;
+
+    /// <summary>True while some request's answer has not yet been handed to the game's thread.</summary>
+    public bool IsWaiting => !last.IsCompleted;
+
+    public void WaitForAnswers() => last.Wait();
+
+    public void Get(Uri address, TimeSpan timeout, Action<WebReply> onDone) =>
+        Send(new HttpRequestMessage(HttpMethod.Get, address), timeout, isFirstContact: true, onDone);
+
+    public void Dispose()
+    {
+        disposed = true;
+        http.Dispose();
+    }
+
+    internal void Send(HttpRequestMessage request, TimeSpan timeout, bool isFirstContact, Action<WebReply> onDone)
+    {
+        // The wait in the queue counts, or requests to a silent server would fail one time-out after another.
+        var deadline = new CancellationTokenSource(timeout);
+        var previous = last;
+        last = Task.Run(async () =>
+        {
+            using (deadline)
+            using (request)
+            {
+                await previous;
+                var reply = await Exchange(request, isFirstContact, deadline.Token);
+                if (!disposed)
+                {
+                    post(() => onDone(reply));
+                }
+            }
+        });
+    }
+
+    private async Task<WebReply> Exchange(HttpRequestMessage request, bool isFirstContact, CancellationToken deadline)
+    {
+        try
+        {
+            if (isFirstContact && !disposed)
+            {
+                beforeFirstContact?.Invoke();
+            }
+
+            using var response = await http.SendAsync(request, deadline);
+            int status = (int)response.StatusCode;
+            string body = await response.Content.ReadAsStringAsync(deadline);
+            return new WebReply(status, body, response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}");
+        }
+        catch (Exception error)
+        {
+            // Whatever went wrong, the caller is owed an answer and the queue must move on.
+            return new WebReply(0, "", error is OperationCanceledException ? "The request timed out." : error.Message);
+        }
+    }
+}
