@@ -1,0 +1,150 @@
+using System.Text;
+using PimHoblins.Protocol;
+using PimHoblins.Services;
+
+namespace PimHoblins.Server.Tests;
+
+public sealed class AccountTests : IDisposable
+{
+    private readonly TestBackend backend = new();
+
+    public void Dispose() => backend.Dispose();
+
+    [Fact]
+    public void A_new_player_starts_with_the_normal_boot_four_colours_and_300_coins()
+    {
+        var ana = backend.SignIn("Ana");
+
+        var account = ana.Account();
+
+        Assert.Equal((ana.Id, "Ana", 300), (account["userId"].Text, account["DisplayName"].Text, account["currency1"].Int));
+        var (costume, colors) = Assert.Single(account["colors_by_shame"].Members);
+        Assert.Equal("SHAME_NORMAL_BOOT", costume);
+        Assert.Equal(["COLOR_RED", "COLOR_BLUE", "COLOR_GREEN", "COLOR_PINK"], colors.ToTexts());
+        Assert.Equal("C-", account["game_Data_For_Player"]["CURRENT_RANK_SINGLE_NAME"].Text);
+        Assert.Equal((8, 15), (account["weekly_content"]["levelsCount"].Int, account["weekly_content"]["shamesCount"].Int));
+        Assert.Equal(40, account["pim_pass_season_data"]["freePrizes"].Items.Count());
+        Assert.Equal(DateTime.UnixEpoch, account["player_data"]["REWARD_RENEW"].Time);
+    }
+
+    [Fact]
+    public void The_account_and_its_session_survive_a_restart_of_the_server()
+    {
+        var ana = backend.SignIn("Ana");
+        ana.Call("RewardFromADVideo");
+
+        backend.Stop();
+        Assert.True(Assert.Throws<CallFailed>(() => ana.Account()).Error.IsUnreachable);
+        backend.Start();
+
+        Assert.Equal(325, ana.Coins);
+        var login = ana.Login();
+        Assert.Equal((ana.Id, "Ana"), (login.PlayerId, login.DisplayName));
+    }
+
+    [Theory]
+    [InlineData("ANA LÚ", "nameTaken")]
+    [InlineData(" Ana   Lú ", "nameTaken")]
+    [InlineData("Ana Lú\u200b", "malformed")]
+    [InlineData("Ana\nLú", "malformed")]
+    [InlineData("   ", "malformed")]
+    [InlineData("a name of 21 letters!", "malformed")]
+    public void A_name_is_refused_when_it_is_taken_or_unfit_to_show(string name, string key)
+    {
+        backend.SignIn("Ana Lú");
+
+        Assert.Equal(key, CallFailed.KeyOf(() => backend.SignIn(name)));
+    }
+
+    [Fact]
+    public void Copying_the_platform_secret_restores_the_account_that_linked_it_last()
+    {
+        var ana = backend.SignIn("Ana");
+        Assert.Equal("notFound", CallFailed.KeyOf(() => ana.LoginWithPlatform()));
+        ana.LinkPlatform();
+
+        var laptop = backend.SignIn("Bo");
+        string bo = laptop.Id;
+        File.Copy(Path.Combine(ana.Profile, ProfileSecrets.PlatformFile), Path.Combine(laptop.Profile, ProfileSecrets.PlatformFile));
+        laptop.LoginWithPlatform();
+        Assert.Equal("Ana", laptop.Account()["DisplayName"].Text);
+
+        laptop.Login();
+        laptop.LinkPlatform();
+        Assert.Equal(bo, ana.LoginWithPlatform().PlayerId);
+    }
+
+    [Fact]
+    public void Nothing_is_served_without_a_live_session()
+    {
+        Assert.Equal("signedOut", CallFailed.KeyOf(() => backend.NewPlayer().Account()));
+
+        var ana = backend.SignIn("Ana");
+        backend.Clock.Now += TimeSpan.FromDays(91);
+        Assert.Equal("signedOut", CallFailed.KeyOf(() => ana.Ticket()));
+    }
+
+    [Fact]
+    public void A_ticket_admits_its_player_once_and_not_for_long()
+    {
+        var ana = backend.SignIn("Ana");
+        var (first, second) = (ana.Ticket(), ana.Ticket());
+
+        Assert.Equal(ana.Id, backend.Server.Players.RedeemTicket(first));
+        Assert.Null(backend.Server.Players.RedeemTicket(first));
+        backend.Clock.Now += TimeSpan.FromMinutes(2);
+        Assert.Null(backend.Server.Players.RedeemTicket(second));
+    }
+
+    [Fact]
+    public void The_database_holds_no_secret_in_the_clear()
+    {
+        var ana = backend.NewPlayer();
+        var login = ana.Login();
+        ana.LinkPlatform();
+        string deviceId = new ProfileSecrets(ana.Profile, TestBackend.NoLog).DeviceIdFor(backend.Server.Address)!;
+
+        Assert.True(IsOnDisk(login.PlayerId));
+        Assert.All([login.Session, deviceId, ana.Services.Platform.ServerAuthCode], secret => Assert.False(IsOnDisk(secret)));
+    }
+
+    [Fact]
+    public void A_deleted_account_leaves_nothing_behind()
+    {
+        var (ana, bo) = backend.SignInFriends("Anastasia", "Bo");
+        string id = ana.Id;
+        ana.LinkPlatform();
+        ana.PlayMatch(won: true);
+        string ticket = ana.Ticket();
+        Assert.True(IsOnDisk("Anastasia"));
+
+        ana.Call("DeleteMyData");
+
+        Assert.All([id, "Anastasia", "ANASTASIA"], trace => Assert.False(IsOnDisk(trace)));
+        Assert.Equal(id, bo.AwaitPush("friendOfflineMessage").GetString("senderId"));
+        Assert.Empty(bo.Call("GetFriendsList")["friendsList"].Members);
+        Assert.Empty(bo.Leaderboard());
+        Assert.Null(backend.Server.Players.RedeemTicket(ticket));
+        Assert.Equal("notFound", CallFailed.KeyOf(() => ana.LoginWithPlatform()));
+        Assert.NotEqual(id, ana.Login().PlayerId);
+        ana.SetName("Anastasia");
+    }
+
+    [Fact]
+    public void The_public_pages_need_no_sign_in()
+    {
+        var visitor = backend.NewPlayer();
+        string link = visitor.Services.Links.CreateInviteLink(InviteCode.Encode("0123456789ABCDEF"));
+
+        Assert.Equal("""{"isgdpr":true}""", visitor.Get(BackendRoutes.IsGdpr).Body);
+        Assert.Contains("What the server stores", visitor.Get(BackendRoutes.PrivacyPolicy).Body);
+        Assert.Contains($"--link {link}", visitor.Get(link).Body);
+        Assert.Equal(404, visitor.Get(BackendRoutes.Invite + "%3Cscript%3E").Status);
+    }
+
+    private bool IsOnDisk(string text) => Directory.GetFiles(backend.DataFolder).Any(path =>
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return !path.EndsWith("-shm") && new StreamReader(file, Encoding.Latin1).ReadToEnd().Contains(text);
+    });
+}

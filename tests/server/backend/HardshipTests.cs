@@ -1,0 +1,140 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using System.Net.Http.Json;
+using System.Net.Sockets;
+using System.Text.Json;
+using PimHoblins.Protocol;
+
+namespace PimHoblins.Server.Tests;
+
+/// <summary>The server under races, crashes and a hostile machine.</summary>
+public sealed class HardshipTests : IDisposable
+{
+    private readonly TestBackend backend = new();
+
+    public void Dispose() => backend.Dispose();
+
+    [Fact]
+    public async Task Twenty_purchases_at_once_with_coins_for_one_buy_one()
+    {
+        // A colour token can be bought any number of times, so only the balance stands in the way.
+        using var poor = new TestBackend(EconomyRules.Default with { StartingCoins = 100 });
+        poor.Clock.Now += TimeSpan.FromDays(1);
+        var ana = poor.SignIn("Ana");
+        using var http = RawClient(poor.Server.Address, ana.Login().Session);
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Buy(http, "COLOR_ORANGE", 90)));
+
+        Assert.Equal(1, answers.Count(answer => answer.IsSuccessStatusCode));
+        Assert.Equal(19, answers.Count(answer => answer.StatusCode == HttpStatusCode.Conflict));
+        Assert.Equal((10, 1), (ana.Coins, ana.Account()["virtualGoods"]["COLOR_ORANGE"].Int));
+    }
+
+    [Fact]
+    public async Task A_server_killed_during_writes_has_lost_no_answered_purchase()
+    {
+        const int Buyers = 8, PurchasesBeforeKill = 60;
+        backend.Stop();
+        using var process = StartServerProcess("http://127.0.0.1:0", backend.DataFolder);
+        var sessions = new ConcurrentDictionary<string, bool>();
+        try
+        {
+            var address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[2]);
+            int answered = 0;
+            await Task.WhenAll(Enumerable.Range(0, Buyers).Select(async _ =>
+            {
+                try
+                {
+                    while (true)
+                    {
+                        string session = await NewSession(address);
+                        sessions[session] = false;
+                        using var http = RawClient(address, session);
+                        (await Buy(http, "PIM_PASS", 250)).EnsureSuccessStatusCode();
+                        sessions[session] = true;
+                        if (Interlocked.Increment(ref answered) == PurchasesBeforeKill)
+                        {
+                            process.Kill();
+                        }
+                    }
+                }
+                catch (Exception error) when (error is HttpRequestException or IOException or SocketException)
+                {
+                    Assert.True(answered >= PurchasesBeforeKill, error.Message);
+                }
+            }));
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+
+        backend.Clock.Now = DateTimeOffset.UtcNow;
+        backend.Start();
+        foreach (var (session, wasAnswered) in sessions)
+        {
+            using var http = RawClient(backend.Server.Address, session);
+            var reply = await http.PostAsJsonAsync(BackendRoutes.Functions + "getUpdatedAccountData", new { });
+            var account = (await reply.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("result");
+            bool hasPass = account.GetProperty("player_data").GetProperty("PIM_PASS").GetInt32() == 1;
+            Assert.True(hasPass || !wasAnswered);
+            Assert.Equal(hasPass ? 50 : 300, account.GetProperty("currency1").GetInt32());
+        }
+    }
+
+    [Theory]
+    [InlineData("port", "Cannot listen on http://")]
+    [InlineData("udp", "Cannot listen on UDP")]
+    [InlineData("address", "Cannot listen on nonsense")]
+    [InlineData("database", "Cannot open the database")]
+    public async Task A_server_that_cannot_start_says_why_in_one_line(string obstacle, string line)
+    {
+        string urls = obstacle == "address" ? "nonsense" : backend.Server.Address.ToString();
+        if (obstacle != "port")
+        {
+            backend.Stop();
+        }
+
+        using var squatter = obstacle == "udp" ? new UdpClient(new IPEndPoint(IPAddress.Loopback, backend.Server.Address.Port)) : null;
+        if (obstacle == "database")
+        {
+            File.WriteAllText(Directory.GetFiles(backend.DataFolder, "*.db").Single(), new string('x', 5000));
+        }
+
+        using var process = StartServerProcess(urls, backend.DataFolder);
+        try
+        {
+            await process.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        }
+        finally
+        {
+            process.Kill();
+        }
+
+        string output = await process.StandardOutput.ReadToEndAsync() + await process.StandardError.ReadToEndAsync();
+        Assert.Equal(1, process.ExitCode);
+        Assert.StartsWith(line, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
+    private static HttpClient RawClient(Uri server, string session) =>
+        new() { BaseAddress = server, DefaultRequestHeaders = { Authorization = new("Bearer", session) } };
+
+    private static Task<HttpResponseMessage> Buy(HttpClient http, string item, int price) =>
+        http.PostAsJsonAsync(BackendRoutes.Purchase, new PurchaseRequest(item, price, "PN", "SALE_OF_THE_DAY"), BackendJson.Options);
+
+    private static async Task<string> NewSession(Uri server)
+    {
+        using var http = new HttpClient { BaseAddress = server };
+        var reply = await http.PostAsJsonAsync(BackendRoutes.DeviceLogin, new DeviceLogin($"{Guid.NewGuid():N}{0:D32}"), BackendJson.Options);
+        return (await reply.Content.ReadFromJsonAsync<LoginReply>())!.Session;
+    }
+
+    private static Process StartServerProcess(string urls, string dataFolder) => Process.Start(
+        new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, "--urls", urls, "--data", dataFolder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+}
