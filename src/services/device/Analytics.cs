@@ -1,11 +1,11 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Microsoft.Extensions.Logging;
+using PimHoblins.Engine;
 
 namespace PimHoblins.Services;
 
 /// <summary>Analytics and attribution, as JSON lines in a file of the profile folder. Nothing leaves the machine.</summary>
-public sealed class Analytics(string profileFolder, bool startedByLink, Func<DateTime> utcNow, ILogger log)
+public sealed class Analytics(string profileFolder, bool startedByLink, Clock clock, GameLog log)
 {
     public const int MaxFileBytes = 128 * 1024;
 
@@ -24,7 +24,7 @@ public sealed class Analytics(string profileFolder, bool startedByLink, Func<Dat
 
     private void Write(string kind, string name, (string Key, object? Value)[] parameters)
     {
-        string line = JsonSerializer.Serialize(new { time = utcNow(), kind, name, parameters = parameters.ToDictionary() }, json);
+        string line = JsonSerializer.Serialize(new { time = clock.UtcNow, kind, name, parameters = parameters.ToDictionary() }, json);
         try
         {
             Directory.CreateDirectory(profileFolder);
@@ -38,7 +38,7 @@ public sealed class Analytics(string profileFolder, bool startedByLink, Func<Dat
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.LogWarning("Cannot write {Path}: {Reason}", FilePath, error.Message);
+            log.Warning($"Cannot write {FilePath}: {error.Message}");
         }
     }
 }

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using Microsoft.Extensions.Logging;
+using PimHoblins.Engine;
 
 namespace PimHoblins.Services;
 
@@ -8,7 +8,7 @@ namespace PimHoblins.Services;
 /// The two random secrets that stand for a device and a platform account. They never leave the profile folder:
 /// each server gets a value derived for its own address, which is of no use at any other.
 /// </summary>
-public sealed class ProfileSecrets(string profileFolder, ILogger log)
+public sealed class ProfileSecrets(string profileFolder, GameLog log)
 {
     public const string DeviceFile = "device.secret";
     public const string PlatformFile = "platform.secret";
@@ -49,7 +49,7 @@ public sealed class ProfileSecrets(string profileFolder, ILogger log)
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.LogWarning("Cannot use {File}: {Reason}", fileName, error.Message);
+            log.Warning($"Cannot use {fileName}: {error.Message}");
             return null;
         }
     }
@@ -64,7 +64,7 @@ public sealed class ProfileSecrets(string profileFolder, ILogger log)
                 return secret;
             }
 
-            log.LogWarning("{Path} is damaged; it is set aside and replaced", path);
+            log.Warning($"{path} is damaged; it is set aside and replaced.");
             File.Move(path, $"{path}.damaged-{Path.GetRandomFileName()}");
         }
 

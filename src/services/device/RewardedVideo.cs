@@ -9,7 +9,7 @@ namespace PimHoblins.Services;
 public sealed class RewardedVideo(Func<bool> isOnline) : IFrameService
 {
     public const int Seconds = 5;
-    private const int Frames = Seconds * 60;
+    private const int Frames = Seconds * Clock.FramesPerSecond;
     private const string Placement = "EndOfMatch";
 
     private bool initialized;

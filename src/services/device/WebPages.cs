@@ -1,10 +1,10 @@
-using Microsoft.Extensions.Logging;
+using PimHoblins.Engine;
 using PimHoblins.Protocol;
 
 namespace PimHoblins.Services;
 
 /// <summary>Opens the rating page and the privacy policy: the server's own, unless a stored setting names another.</summary>
-public sealed class WebPages(Uri server, IDesktop desktop, Func<string, string> readSetting, ILogger log)
+public sealed class WebPages(Uri server, IDesktop desktop, StoredSettings settings, GameLog log)
 {
     public const string RatingPageSetting = "RatingPageUrl";
     public const string PrivacyPolicySetting = "PrivacyPolicyUrl";
@@ -19,14 +19,14 @@ public sealed class WebPages(Uri server, IDesktop desktop, Func<string, string> 
 
     private void Open(string setting, string defaultPath)
     {
-        string address = readSetting(setting);
+        string address = settings.GetString(setting);
         if (Parse(address.Length > 0 ? address : new Uri(server, defaultPath).AbsoluteUri) is { } page)
         {
             desktop.OpenInBrowser(page);
         }
         else
         {
-            log.LogWarning("The setting {Setting} must be an http or https address", setting);
+            log.Warning($"The setting {setting} must be an http or https address.");
         }
     }
 }

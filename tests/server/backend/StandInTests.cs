@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using PimHoblins.Engine;
 using PimHoblins.Protocol;
 using PimHoblins.Services;
 
@@ -85,8 +86,10 @@ public sealed class StandInTests : IDisposable
     public void Only_web_addresses_reach_the_browser(string setting, string? opened)
     {
         var desktop = new HeadlessDesktop();
+        var settings = new StoredSettings();
+        settings.Set(WebPages.PrivacyPolicySetting, setting);
 
-        new WebPages(Server, desktop, _ => setting, TestBackend.NoLog).OpenPrivacyPolicy();
+        new WebPages(Server, desktop, settings, TestBackend.NoLog).OpenPrivacyPolicy();
 
         Assert.Equal(opened, desktop.OpenedPages.SingleOrDefault()?.AbsoluteUri);
     }
@@ -121,7 +124,7 @@ public sealed class StandInTests : IDisposable
     [Fact]
     public void The_analytics_file_keeps_the_newest_events_under_its_cap()
     {
-        var analytics = new Analytics(profile, startedByLink: false, () => DateTime.UnixEpoch, TestBackend.NoLog);
+        var analytics = new Analytics(profile, startedByLink: false, new Clock(TimeProvider.System), TestBackend.NoLog);
 
         for (int i = 0; i < 500; i++)
         {

@@ -1,5 +1,5 @@
-using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using PimHoblins.Engine;
 
 namespace PimHoblins.Server.Tests;
 
@@ -17,7 +17,7 @@ internal sealed class TestBackend : IDisposable
         options = options with { Urls = Server.Address.ToString() };
     }
 
-    public static ILogger NoLog => NullLogger.Instance;
+    public static GameLog NoLog => new(NullLogger.Instance);
 
     public Calendar Clock { get; } = new();
 
