@@ -17,7 +17,7 @@ public sealed class AudioMixer
 
     private readonly Lock gate = new();
     private readonly List<Voice> voices = new(MaxVoices);
-    private readonly HashSet<Sound> wantedSoon = [];
+    private readonly Queue<Sound> wantedSoon = new();
     private readonly SoundLibrary library;
     private Limiter limiter = new();
     private bool hasListener;
@@ -53,7 +53,7 @@ public sealed class AudioMixer
     {
         lock (gate)
         {
-            wantedSoon.Add(sound);
+            wantedSoon.Enqueue(sound);
         }
     }
 
@@ -65,12 +65,13 @@ public sealed class AudioMixer
         lock (gate)
         {
             hasListener = true;
-            foreach (var sound in wantedSoon)
+
+            // One at a time, since a track needs a core and tens of megabytes while it is being made.
+            if (wantedSoon.TryPeek(out var sound) && sound.RecordAsync().IsCompleted)
             {
-                _ = sound.RecordAsync();
+                wantedSoon.Dequeue();
             }
 
-            wantedSoon.Clear();
             var wantedPresence = suspended ? 0 : 1;
             if (presence > 0 || wantedPresence > 0)
             {

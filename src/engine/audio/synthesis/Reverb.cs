@@ -1,7 +1,7 @@
 namespace PimHoblins.Engine;
 
-/// <summary>A small, soft room: damped echoes in parallel, smeared by two all-pass stages.</summary>
-internal static class Reverb
+/// <summary>One channel of a small, soft room: damped echoes in parallel, smeared by two all-pass stages.</summary>
+internal sealed class Reverb
 {
     public const float TailSeconds = 0.9f;
 
@@ -16,62 +16,62 @@ internal static class Reverb
     /// <summary>The right channel's delays are this many samples longer, which makes the room wide.</summary>
     private const int StereoSpread = 42;
 
-    // In samples, with no common factor, so that the echoes never line up into a tone.
-    private static ReadOnlySpan<int> EchoDelays => [1201, 1409, 1583, 1759, 1931];
+    private readonly Delay[] echoes;
+    private readonly Delay[] smears;
 
-    private static ReadOnlySpan<int> SmearDelays => [241, 587];
-
-    public static void AddTo(float[] stereo, float amount)
+    // The lengths, in samples, have no common factor, so that the echoes never line up into a tone.
+    private Reverb(int extra)
     {
-        var dry = new float[stereo.Length / 2];
+        echoes = [new(1201 + extra), new(1409 + extra), new(1583 + extra), new(1759 + extra), new(1931 + extra)];
+        smears = [new(241 + extra), new(587 + extra)];
+    }
+
+    public static void AddTo(Span<float> stereo, float amount)
+    {
+        Reverb left = new(0), right = new(StereoSpread);
         var filter = new Filter(resonance: 0.7f);
         filter.Tune(LowestHertz);
-        for (var frame = 0; frame < dry.Length; frame++)
+        for (var index = 0; index < stereo.Length; index += 2)
         {
-            dry[frame] = filter.Next((stereo[2 * frame] + stereo[2 * frame + 1]) / 2).High;
-        }
-
-        var wet = new float[dry.Length];
-        for (var channel = 0; channel < 2; channel++)
-        {
-            Array.Clear(wet);
-            foreach (var delay in EchoDelays)
-            {
-                AddEchoes(dry, wet, delay + channel * StereoSpread);
-            }
-
-            foreach (var delay in SmearDelays)
-            {
-                Smear(wet, delay + channel * StereoSpread);
-            }
-
-            for (var frame = 0; frame < wet.Length; frame++)
-            {
-                stereo[2 * frame + channel] += wet[frame] * amount * WetGain;
-            }
+            var dry = filter.Next((stereo[index] + stereo[index + 1]) / 2).High;
+            stereo[index] += left.Next(dry) * amount * WetGain;
+            stereo[index + 1] += right.Next(dry) * amount * WetGain;
         }
     }
 
-    private static void AddEchoes(float[] dry, float[] wet, int delay)
+    private float Next(float dry)
     {
-        var line = new float[delay];
-        var damped = 0f;
-        for (int frame = 0, slot = 0; frame < dry.Length; frame++, slot = slot + 1 < delay ? slot + 1 : 0)
+        var wet = 0f;
+        foreach (var echo in echoes)
         {
-            wet[frame] += line[slot];
-            damped = float.Lerp(line[slot], damped, EchoDamping);
-            line[slot] = dry[frame] + damped * EchoFeedback;
+            wet += echo.Oldest;
+            echo.Damped = float.Lerp(echo.Oldest, echo.Damped, EchoDamping);
+            echo.Push(dry + echo.Damped * EchoFeedback);
         }
+
+        foreach (var smear in smears)
+        {
+            var fed = wet + smear.Oldest * SmearFeedback;
+            wet = smear.Oldest - fed * SmearFeedback;
+            smear.Push(fed);
+        }
+
+        return wet;
     }
 
-    private static void Smear(float[] samples, int delay)
+    private sealed class Delay(int length)
     {
-        var line = new float[delay];
-        for (int frame = 0, slot = 0; frame < samples.Length; frame++, slot = slot + 1 < delay ? slot + 1 : 0)
+        private readonly float[] line = new float[length];
+        private int slot;
+
+        public float Oldest => line[slot];
+
+        public float Damped { get; set; }
+
+        public void Push(float sample)
         {
-            var fed = samples[frame] + line[slot] * SmearFeedback;
-            samples[frame] = line[slot] - fed * SmearFeedback;
-            line[slot] = fed;
+            line[slot] = sample;
+            slot = slot + 1 < line.Length ? slot + 1 : 0;
         }
     }
 }

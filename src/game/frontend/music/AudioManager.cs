@@ -47,13 +47,14 @@ public sealed class AudioManager : Component
 
     protected override void OnCreate()
     {
-        menuMusic = Load("menu");
-        multiplayerMusic = Load("match");
-        multiplayerMusicx4 = Load("match-fast");
-        tutorialMusic = Load("tutorial");
+        menuMusic = LoadAhead("menu");
+        multiplayerMusic = LoadAhead("match");
+        multiplayerMusicx4 = LoadAhead("match-fast");
+        tutorialMusic = Assets.Music("tutorial");
     }
 
-    private MusicTrack Load(string name)
+    /// <summary>For the tracks that nearly every run plays, so that they start on time.</summary>
+    private MusicTrack LoadAhead(string name)
     {
         var track = Assets.Music(name);
         Host.Audio.Prepare(track.Sound);
