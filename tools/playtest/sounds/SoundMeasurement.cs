@@ -1,0 +1,45 @@
+using PimHoblins.Engine;
+
+namespace PimHoblins.Playtest;
+
+/// <summary>The figures of one sound or track. Levels run from 0 to 1.</summary>
+/// <param name="Name">The sound's name.</param>
+/// <param name="Seconds">Its length.</param>
+/// <param name="Peak">Its loudest sample.</param>
+/// <param name="LoopSeconds">The length of a track's loop; null for a sound.</param>
+/// <param name="Seam">The break where a sound meets silence, or where a track's end meets the start of its loop.</param>
+public sealed record SoundMeasurement(string Name, double Seconds, double Peak, double? LoopSeconds, double Seam)
+{
+    private const double QuietestPeak = 0.05;
+    private const double LoudestPeak = 0.98;
+    private const double ShortestLoopSeconds = 30;
+    private const double LargestSeam = 0.005;
+    private const int SeamSamples = 1000;
+
+    public string? Fault => this switch
+    {
+        { Peak: < QuietestPeak } => "silent",
+        { Peak: > LoudestPeak } => "clips",
+        { Seam: > LargestSeam } => "clicks",
+        { LoopSeconds: < ShortestLoopSeconds } => "too short",
+        _ => null,
+    };
+
+    public static SoundMeasurement Of(string name, Recording recording)
+    {
+        var samples = recording.Samples.ToArray();
+        var seconds = Math.Round(recording.Seconds, 2);
+        var peak = Level(samples.Select(sample => (int)sample));
+        if (recording.LoopStart == 0)
+        {
+            return new(name, seconds, peak, LoopSeconds: null, Level([samples[0], samples[1], samples[^2], samples[^1]]));
+        }
+
+        // The jump back cannot be heard when what leads up to the end is what leads up to the loop's start.
+        var beforeLoop = samples[..(2 * recording.LoopStart)].TakeLast(SeamSamples);
+        var seam = Level(beforeLoop.Zip(samples[^SeamSamples..], (early, late) => early - late));
+        return new(name, seconds, peak, Math.Round(recording.Seconds - (double)recording.LoopStart / Recording.SampleRate, 2), seam);
+    }
+
+    private static double Level(IEnumerable<int> samples) => Math.Round(samples.Max(Math.Abs) / (double)short.MaxValue, 4);
+}
