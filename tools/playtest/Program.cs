@@ -9,5 +9,6 @@ internal static class Program
         new RootCommand("Plays, pictures and measures Pim Hoblins without a person.")
         {
             new ShotsCommand(),
+            new SoundsCommand(),
         }.Run(arguments, Console.Error);
 }

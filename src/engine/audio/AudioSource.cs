@@ -3,7 +3,7 @@ namespace PimHoblins.Engine;
 /// <summary>Plays sounds for its entity, and falls silent when the entity is deactivated or destroyed.</summary>
 public sealed class AudioSource : Component
 {
-    /// <summary>From 0 to 1. It acts on everything the source is playing.</summary>
+    /// <summary>From 0 to 1. It acts on all the source is playing, though only a loop gets louder than it began.</summary>
     public float Volume
     {
         get;

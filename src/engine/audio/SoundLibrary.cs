@@ -24,7 +24,7 @@ public sealed class SoundLibrary
 
     public IEnumerable<MusicTrack> AllMusic => tracks.Value.Values;
 
-    /// <summary>A sound by its full name, such as "coin/got" or "character/idle-2"; "character/idle" is its first variant.</summary>
+    /// <summary>A sound by name, such as "coin/got" or "character/idle-2"; "character/idle" is its first variant.</summary>
     public Sound Sound(string name) => Variants(name)[0];
 
     public IReadOnlyList<Sound> Variants(string name) =>

@@ -6,6 +6,7 @@ internal struct Voice(object? owner, Sound sound, float volume, float pitch, boo
     /// <summary>Short enough to be heard as "at once".</summary>
     private const float ShortestFade = 0.008f;
 
+    private readonly float startVolume = volume;
     private float gain = fadeInSeconds > 0 ? 0 : volume;
     private float targetGain = volume;
     private float gainPerFrame = volume / Recording.Frames(MathF.Max(fadeInSeconds, ShortestFade));
@@ -20,7 +21,8 @@ internal struct Voice(object? owner, Sound sound, float volume, float pitch, boo
     {
         if (!isStopping)
         {
-            RampTo(newVolume, ShortestFade);
+            // Turning a source up for its next sound must not make the tail of its last one blare.
+            RampTo(loops ? newVolume : MathF.Min(newVolume, startVolume), ShortestFade);
         }
     }
 

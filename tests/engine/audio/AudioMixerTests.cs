@@ -80,6 +80,19 @@ public sealed class AudioMixerTests : IDisposable
     }
 
     [Fact]
+    public void Turning_a_source_up_for_its_next_sound_leaves_the_last_one_as_it_was()
+    {
+        var source = host.Scene.Create("Speaker").Add<AudioSource>();
+        Listen(0.01);
+        source.PlayOnce(hum, volume: 0.2f);
+        var before = Listen(0.1);
+
+        source.Volume = 0.9f;
+
+        Assert.Equal(before, Listen(0.1), tolerance: 0.001f);
+    }
+
+    [Fact]
     public void A_pile_of_sounds_stays_loud_without_clipping()
     {
         Listen(0.01);

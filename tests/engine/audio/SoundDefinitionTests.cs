@@ -43,7 +43,8 @@ public sealed class SoundDefinitionTests
         foreach (var (sound, hertz) in variants.Zip([440, 880]))
         {
             var samples = (await sound.RecordAsync()).Samples.ToArray();
-            var cycles = Enumerable.Range(1, Recording.SampleRate).Count(frame => samples[2 * frame - 2] < 0 && samples[2 * frame] >= 0);
+            var cycles = Enumerable.Range(1, Recording.SampleRate)
+                .Count(frame => samples[2 * frame - 2] < 0 && samples[2 * frame] >= 0);
             Assert.InRange(cycles, hertz - 1, hertz + 1);
             Assert.Equal(0.5, samples.Max() / (double)short.MaxValue, tolerance: 0.01);
         }

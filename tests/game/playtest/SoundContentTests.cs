@@ -10,7 +10,8 @@ public sealed class SoundContentTests
         var library = GameContent.Load().Sounds;
         var everything = library.AllSounds.Concat(library.AllMusic.Select(track => track.Sound));
 
-        var measured = await Task.WhenAll(everything.Select(async sound => SoundMeasurement.Of(sound.Name, await sound.RecordAsync())));
+        var measured = await Task.WhenAll(
+            everything.Select(async sound => SoundMeasurement.Of(sound.Name, await sound.RecordAsync())));
 
         Assert.Equal(4, measured.Count(sound => sound.LoopSeconds is not null));
         Assert.All(measured, sound => Assert.Null(sound.Fault));

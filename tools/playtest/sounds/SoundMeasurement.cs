@@ -38,7 +38,8 @@ public sealed record SoundMeasurement(string Name, double Seconds, double Peak, 
         // The jump back cannot be heard when what leads up to the end is what leads up to the loop's start.
         var beforeLoop = samples[..(2 * recording.LoopStart)].TakeLast(SeamSamples);
         var seam = Level(beforeLoop.Zip(samples[^SeamSamples..], (early, late) => early - late));
-        return new(name, seconds, peak, Math.Round(recording.Seconds - (double)recording.LoopStart / Recording.SampleRate, 2), seam);
+        var loopSeconds = recording.Seconds - (double)recording.LoopStart / Recording.SampleRate;
+        return new(name, seconds, peak, Math.Round(loopSeconds, 2), seam);
     }
 
     private static double Level(IEnumerable<int> samples) => Math.Round(samples.Max(Math.Abs) / (double)short.MaxValue, 4);

@@ -78,7 +78,8 @@ internal static class Synthesiser
     private static float[] Mix(Score score, List<Take> takes, int? frames)
     {
         var tail = score.Room > 0 ? Recording.Frames(Reverb.TailSeconds) : 0;
-        var stereo = new float[2 * (frames ?? takes.Select(take => take.FirstFrame + take.Samples.Length).Append(1).Max() + tail)];
+        frames ??= takes.Select(take => take.FirstFrame + take.Samples.Length).Append(1).Max() + tail;
+        var stereo = new float[2 * frames.Value];
         foreach (var (note, first, samples) in takes)
         {
             var left = note.Gain * MathF.Sqrt(1 - note.Pan);
