@@ -10,5 +10,6 @@ internal static class Program
         {
             new ShotsCommand(),
             new SoundsCommand(),
+            new LoadCommand(),
         }.Run(arguments, Console.Error);
 }
