@@ -27,14 +27,26 @@ internal sealed record Slices(float Left, float Top, float Right, float Bottom, 
     {
         var squeeze = Math.Min(1, toLength / Math.Max(before + after, 1));
         var (middle, room) = (fromLength - before - after, toLength - (before + after) * squeeze);
-        var repeats = Stretch || middle <= 0 ? 1 : Math.Max(1, (int)MathF.Round(room / middle));
         Strip[] strips =
         [
             new(from, before, to, before * squeeze),
-            .. Enumerable.Range(0, repeats).Select(i => new Strip(from + before, middle, to + before * squeeze + room * i / repeats, room / repeats)),
+            .. Fill(from + before, middle, to + before * squeeze, room),
             new(from + fromLength - after, after, to + toLength - after * squeeze, after * squeeze),
         ];
         return strips.Where(strip => strip is { FromLength: > 0, ToLength: > 0 });
+    }
+
+    private IEnumerable<Strip> Fill(float from, float middle, float to, float room)
+    {
+        if (!Stretch && room < middle / 2)
+        {
+            // Squeezing a pattern this much would smear it, so only its two ends are shown.
+            var half = room / 2;
+            return [new(from, half, to, half), new(from + middle - half, half, to + half, half)];
+        }
+
+        var repeats = Stretch || middle <= 0 ? 1 : Math.Max(1, (int)MathF.Round(room / middle));
+        return Enumerable.Range(0, repeats).Select(i => new Strip(from, middle, to + room * i / repeats, room / repeats));
     }
 
     private readonly record struct Strip(float From, float FromLength, float To, float ToLength);
