@@ -9,6 +9,7 @@ public static class GameContent
     public static AssetLibrary Load()
     {
         var assets = new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "content"));
+        ThemeContent.Register(assets);
         return assets;
     }
 

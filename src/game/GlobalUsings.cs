@@ -1,1 +1,2 @@
 global using PimHoblins.Engine;
+global using PimHoblins.Theme;

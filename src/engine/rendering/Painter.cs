@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace PimHoblins.Engine;
 
 /// <summary>Draws a game on a Skia canvas, and keeps what it has rasterised from one frame to the next.</summary>
-public sealed class Painter : IDisposable
+public sealed partial class Painter : IDisposable
 {
     private const int MostTints = 512;
 
@@ -100,6 +100,8 @@ public sealed class Painter : IDisposable
     {
         sprites.Dispose();
         paint.Dispose();
+        shapePaint.Dispose();
+        clip.Dispose();
         ForgetTints();
     }
 

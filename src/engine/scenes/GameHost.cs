@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
         CosmeticRandom = new RandomSource(~options.Seed);
         Screen = new Screen(options.WindowSize);
         Scene = new Scene(this);
+        Pointers = new PointerDispatcher(this);
         Physics = new Physics(this);
         Audio = new AudioMixer(Assets.Sounds);
         MakeCurrent();
@@ -42,6 +43,7 @@ public sealed class GameHost : IDisposable
 
     public Screen Screen { get; }
     public Input Input { get; } = new();
+    public PointerDispatcher Pointers { get; }
     public Scene Scene { get; }
     public Physics Physics { get; }
     public AudioMixer Audio { get; }
@@ -113,6 +115,7 @@ public sealed class GameHost : IDisposable
         Clock.BeginFrame();
         Guard(Scene, static scene => scene.LoadRequested());
         Input.BeginFrame();
+        Guard(Pointers, static pointers => pointers.Dispatch());
         RunServices();
         Components.StartNew();
         while (Clock.TakeStep())

@@ -15,5 +15,10 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public static Rect Around(Vector2 center, Vector2 size) => new(center - size / 2, size);
 
+    /// <summary>Smaller by a margin on every side.</summary>
+    public Rect Inset(float margin) => new(Min + new Vector2(margin), Size - new Vector2(2 * margin));
+
+    public SkiaSharp.SKRect ToSkia() => SkiaSharp.SKRect.Create(Min.X, Min.Y, Width, Height);
+
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X < Max.X && point.Y >= Min.Y && point.Y < Max.Y;
 }

@@ -1,0 +1,54 @@
+namespace PimHoblins.Engine;
+
+/// <summary>The game's current language, and the texts of terms in it.</summary>
+public sealed class Localization
+{
+    private const string LanguageSetting = "Language";
+
+    private readonly GameHost host;
+    private Language language;
+
+    private Localization(GameHost host)
+    {
+        this.host = host;
+        language = Languages.Find(host.Settings.GetString(LanguageSetting, Languages.English)) ?? Languages.Find(Languages.English)!;
+        FallbackFont = language.Font;
+    }
+
+    public event Action? Changed;
+
+    public static Localization Current => Of(GameHost.Current);
+
+    /// <summary>The name of one of <see cref="Languages.All"/>. It is remembered from one run to the next.</summary>
+    public string Language
+    {
+        get => language.Name;
+        set
+        {
+            language = Languages.Find(value) ?? throw new ArgumentException($"There is no language named \"{value}\".");
+            FallbackFont = language.Font;
+            host.Settings.Set(LanguageSetting, value);
+            Changed?.Invoke();
+        }
+    }
+
+    public bool IsRightToLeft => language.IsRightToLeft;
+
+    /// <summary>The installed font family tried first for characters that the game's own font lacks.</summary>
+    public string? FallbackFont { get; set; }
+
+    public IReadOnlyCollection<string> Terms => Translations.Of(host.Assets, Languages.English).Keys;
+
+    /// <summary>The text of a term in the current language, or else in English, or else the term itself.</summary>
+    public static string Translate(string term) => Current.TextOf(term);
+
+    /// <summary>Replaces "{[NAME]}", and the mirrored form that right-to-left editors make of it.</summary>
+    public static string Fill(string text, string name, string value) =>
+        text.Replace("}{[" + name + "]", "{[" + name + "]}").Replace("{[" + name + "]}", value);
+
+    internal static Localization Of(GameHost host) => host.Find<Localization>() ?? host.Add(new Localization(host));
+
+    internal string TextOf(string term) =>
+        Translations.Of(host.Assets, Language).GetValueOrDefault(term)
+        ?? Translations.Of(host.Assets, Languages.English).GetValueOrDefault(term, term);
+}

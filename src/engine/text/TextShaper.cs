@@ -1,0 +1,79 @@
+using System.Text;
+using Topten.RichTextKit;
+
+namespace PimHoblins.Engine;
+
+/// <summary>Turns a text into shaped lines: picks each character's font and the direction, and remembers each run's span.</summary>
+internal sealed class TextShaper
+{
+    /// <summary>Keeps a sprite's place: about square, and without a direction of its own.</summary>
+    private const string SpritePlaceholder = "@";
+    private const float SpritePadding = 0.34f;
+    private const int FallbackWeight = 700;
+    private const int FirstIdeograph = 0x2E80;
+
+    private readonly Dictionary<IStyle, TextSpan> spansByStyle = new(ReferenceEqualityComparer.Instance);
+
+    public TextShaper(TextRequest request)
+    {
+        var spans = request.Rich
+            ? RichText.Parse(request.Text, request.FontSize, request.Bold)
+            : [new TextSpan(request.Text, request.FontSize, request.Bold)];
+        Block.BaseDirection = StartsRightToLeft(spans) ? TextDirection.RTL : TextDirection.LTR;
+        foreach (var span in spans)
+        {
+            Add(span, request.FallbackFont);
+        }
+    }
+
+    public TextBlock Block { get; } = new() { FontMapper = Fonts.Shared };
+
+    public TextSpan SpanOf(FontRun run) => spansByStyle[run.Style];
+
+    /// <summary>Whether a line had to end in the middle of a word, in a script that keeps its words whole.</summary>
+    public bool SplitsAWord() => Block.Lines.Skip(1).Any(line => IsInWord(line.Start - 1) && IsInWord(line.Start));
+
+    private bool IsInWord(int index) =>
+        index < Block.Length && Block.CodePoints[index] is var code and < FirstIdeograph && code > ' ' && code is not ('-' or '/');
+
+    private void Add(TextSpan span, string? fallbackFont)
+    {
+        var text = span.Sprite is null ? span.Text : SpritePlaceholder;
+        string? current = null;
+        Style? style = null;
+        var run = new StringBuilder();
+        foreach (var character in text.EnumerateRunes())
+        {
+            var family = Fonts.Shared.FamilyFor(character, span.Bold, fallbackFont);
+            if (family != current)
+            {
+                Flush();
+                current = family;
+                style = new Style
+                {
+                    FontFamily = family,
+                    FontSize = span.Size,
+                    FontWeight = FallbackWeight,
+                    LetterSpacing = span.Sprite is null ? 0 : span.Size * SpritePadding,
+                };
+                spansByStyle[style] = span;
+            }
+
+            run.Append(character.ToString());
+        }
+
+        Flush();
+
+        void Flush()
+        {
+            if (run.Length > 0)
+            {
+                Block.AddText(run.ToString(), style);
+                run.Clear();
+            }
+        }
+    }
+
+    private static bool StartsRightToLeft(List<TextSpan> spans) =>
+        spans.SelectMany(span => span.Text).FirstOrDefault(char.IsLetter) is (>= '\u0590' and <= '\u08FF');
+}

@@ -1,0 +1,9 @@
+namespace PimHoblins.Engine;
+
+/// <summary>How a partly filled image grows.</summary>
+public enum FillStyle
+{
+    LeftToRight,
+    BottomToTop,
+    Clockwise,
+}

@@ -1,0 +1,73 @@
+namespace PimHoblins.Theme;
+
+/// <summary>Builds buttons.</summary>
+public static class Buttons
+{
+    private const float IconButtonSize = 38;
+
+    /// <summary>A raised button. Its label is named "Text".</summary>
+    public static ThemeButton AddButton(this Component parent, string name, Color tone, float width, float height)
+    {
+        var button = parent.AddGroup(name, width, height).Entity.Add<ThemeButton>();
+        button.Face = button.AddCard("Face", tone, width, height);
+        button.Face.Stretch(0, 0, 0, button.Face.Side);
+        var margin = Math.Min(height * 0.2f, 12);
+        button.Label = button.Face.AddLabel("Text", Math.Min(height * 0.46f, 36), 0, 0).Stretch(margin, 3, margin, 3);
+        return button;
+    }
+
+    public static ThemeButton AddIconButton(
+        this Component parent, string name, string icon, Color? tone = null, float size = IconButtonSize)
+    {
+        var button = parent.AddButton(name, tone ?? Tone.Steel, size, size);
+        button.Icon = button.Face.AddPicture("Icon", icon, size * 0.64f, size * 0.64f);
+        return button;
+    }
+
+    /// <summary>The red cross on the top right corner of a panel.</summary>
+    public static ThemeButton AddCloseButton(this Component parent, string name = "Close Button") =>
+        parent.AddIconButton(name, Icons.Close, Tone.Red, 34).WithSound(UiSounds.Back).Pin(Anchor.TopRight, -10, -8);
+
+    /// <summary>The arrow in the top left corner of a screen.</summary>
+    public static ThemeButton AddBackButton(this Component parent, string name = "Back Button") =>
+        parent.AddIconButton(name, Icons.Back).WithSound(UiSounds.Back).Pin(Anchor.TopLeft, 29, -28);
+
+    /// <summary>A button without a look of its own: what is put under it swells and shrinks with the pointer.</summary>
+    public static TapArea AddTapArea(this Component parent, string name, float width, float height) =>
+        parent.AddGroup(name, width, height).Entity.Add<TapArea>();
+
+    public static ThemeButton Term(this ThemeButton button, string term)
+    {
+        button.Label.Term = term;
+        return button;
+    }
+
+    public static ThemeButton Text(this ThemeButton button, string text)
+    {
+        button.Label.Text = text;
+        return button;
+    }
+
+    /// <summary>Puts an icon to the left of the label.</summary>
+    public static ThemeButton WithIcon(this ThemeButton button, string icon)
+    {
+        var size = Math.Min(button.Rect().Height * 0.64f, 40);
+        var margin = size * 0.3f;
+        button.Icon = button.Face.AddPicture("Icon", icon, size, size).Pin(Anchor.Left, margin + size / 2);
+        button.Label.Stretch(margin + size + 3, 3, margin + 2, 3);
+        return button;
+    }
+
+    /// <summary>Replaces the click with another sound, or with silence.</summary>
+    public static T WithSound<T>(this T button, string? sound) where T : SoundingButton
+    {
+        button.Sound = sound;
+        return button;
+    }
+
+    public static T OnClick<T>(this T button, Action action) where T : Button
+    {
+        button.Clicked += action;
+        return button;
+    }
+}

@@ -1,0 +1,10 @@
+namespace PimHoblins.Theme;
+
+/// <summary>The sounds that the theme's controls make.</summary>
+public static class UiSounds
+{
+    public const string Click = "ui/click";
+    public const string Back = "ui/back";
+    public const string Select = "ui/select";
+    public const string Notify = "ui/notify";
+}
