@@ -54,7 +54,9 @@ public enum Op : byte
     /// <summary>Up (owner only) and down: view id.</summary>
     Despawn,
 
-    /// <summary>Up: <see cref="Audience"/>, buffered, view id, method, values. Down: sender, was master, view id, method, values.</summary>
+    /// <summary>
+    /// Up: <see cref="Audience"/>, buffered, view id, method, values. Down: sender, was master, view id, method, values.
+    /// </summary>
     Call,
 
     /// <summary>Unreliable, owner only, relayed as it is: see <see cref="StatePacket"/>.</summary>

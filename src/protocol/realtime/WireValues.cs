@@ -11,10 +11,14 @@ namespace PimHoblins.Protocol;
 public static class WireValues
 {
     private const int MaxDepth = 6;
+    private const float MaxMagnitude = 1e6f;
 
     // A vector is an extension marker with no body, followed by its floats.
     private const sbyte Vector2Marker = 2;
     private const sbyte Vector4Marker = 4;
+
+    /// <summary>A float may go far beyond any level, but not so far that sums and products of it overflow.</summary>
+    public static bool IsSensible(float number) => MathF.Abs(number) <= MaxMagnitude;
 
     internal static void Write(ref MessagePackWriter writer, object? value)
     {
@@ -82,12 +86,12 @@ public static class WireValues
     {
         foreach (float number in numbers)
         {
-            writer.Write(float.IsFinite(number) ? number : throw new ArgumentException($"'{number}' cannot be sent."));
+            writer.Write(IsSensible(number) ? number : throw new ArgumentException($"'{number}' cannot be sent."));
         }
     }
 
     private static float ReadFloat(ref MessagePackReader reader) =>
-        reader.ReadSingle() is var number && float.IsFinite(number) ? number : throw Malformed();
+        reader.ReadSingle() is var number && IsSensible(number) ? number : throw Malformed();
 
     private static object ReadVector(ref MessagePackReader reader) => reader.ReadExtensionFormatHeader() switch
     {

@@ -9,7 +9,9 @@ public interface IPushService
     /// <summary>Whether the player is listening for pushed messages.</summary>
     bool IsOnline(string playerId);
 
-    /// <summary>Sends a message whose fields are texts, whole numbers or arrays of texts. False when the player is offline.</summary>
+    /// <summary>
+    /// Sends a message whose fields are texts, whole numbers or arrays of texts. False when the player is offline.
+    /// </summary>
     bool Push(string playerId, string code, IReadOnlyDictionary<string, object?> data);
 
     /// <summary>Closes every connection of a player whose account no longer exists.</summary>

@@ -8,6 +8,8 @@ internal sealed class Room(
     string version, int maxPlayers, Dictionary<string, object> properties, IPlayerDirectory directory, Action<Room> unlist)
 {
     private const int MaxPropertyBytes = 1024;
+    private const int MaxObjectsPerMember = 16;
+    private const int MaxRoomObjects = 512;
     private const int MaxBufferedBytesPerMember = 128 * 1024;
 
     /// <summary>In actor order, so the master is the first.</summary>
@@ -130,9 +132,13 @@ internal sealed class Room(
 
     private void Spawn(Seat from, int viewId, bool forRoom, byte[] packet)
     {
-        if (ViewIds.CreatorOf(viewId) == from.Actor && !owners.ContainsKey(viewId) && TryBuffer(from, viewId, packet))
+        var owner = forRoom ? null : from;
+        if (ViewIds.CreatorOf(viewId) == from.Actor
+            && !owners.ContainsKey(viewId)
+            && owners.Values.Count(other => other == owner) < (forRoom ? MaxRoomObjects : MaxObjectsPerMember)
+            && TryBuffer(from, viewId, packet))
         {
-            owners[viewId] = forRoom ? null : from;
+            owners[viewId] = owner;
             Relay(from, Audience.Others, packet);
         }
     }

@@ -33,7 +33,8 @@ public sealed class ChatClient(GameHost host, IChatListener listener) : IDisposa
     public void WatchFriends(IEnumerable<string> userIds) => connection?.SendIds(Op.WatchFriends, userIds);
 
     /// <summary>Reaches a friend, or a player with whom a friend request is pending, if they are connected.</summary>
-    public void SendPrivateMessage(string userId, params object[] message) => connection?.Send(Op.PrivateMessage, userId, message);
+    public void SendPrivateMessage(string userId, params object[] message) =>
+        connection?.Send(Op.PrivateMessage, userId, message);
 
     public void Service()
     {

@@ -3,7 +3,8 @@ using PimHoblins.Protocol;
 namespace PimHoblins.Services;
 
 /// <summary>Reaches a server in the same process through a make-believe network, with delay and loss, on any clock.</summary>
-public sealed class MemoryTransport(ConnectionAcceptor accept, TimeProvider time, int pingMs = 0, int lossPercent = 0, int seed = 0)
+public sealed class MemoryTransport(
+    ConnectionAcceptor accept, TimeProvider time, int pingMs = 0, int lossPercent = 0, int seed = 0)
     : IRealtimeTransport
 {
     /// <summary>How long after a round trip a sender notices that a reliable message was lost.</summary>
@@ -62,7 +63,8 @@ public sealed class MemoryTransport(ConnectionAcceptor accept, TimeProvider time
             }
         }
 
-        public bool TryTake(double now, out Packet packet) => reliable.TryTake(now, out packet) || unreliable.TryTake(now, out packet);
+        public bool TryTake(double now, out Packet packet) =>
+            reliable.TryTake(now, out packet) || unreliable.TryTake(now, out packet);
     }
 
     private sealed class Link(MemoryTransport network) : ILink, IMessageSink

@@ -5,7 +5,9 @@ using PimHoblins.Protocol;
 
 namespace PimHoblins.Services;
 
-/// <summary>One UDP connection. It lives on threads of its own, so a slow frame neither times it out nor inflates its ping.</summary>
+/// <summary>
+/// One UDP connection. It lives on threads of its own, so a slow frame neither times it out nor inflates its ping.
+/// </summary>
 internal sealed class UdpLink : ILink
 {
     private const int TimeoutMs = 8000;

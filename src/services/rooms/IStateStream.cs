@@ -1,6 +1,8 @@
 namespace PimHoblins.Services;
 
-/// <summary>A component beside a <see cref="NetworkView"/> whose state flows from the owner to the copies. States can be lost.</summary>
+/// <summary>
+/// A component beside a <see cref="NetworkView"/> whose state flows from the owner to the copies. States can be lost.
+/// </summary>
 public interface IStateStream
 {
     void WriteState(StateWriter writer);

@@ -2,7 +2,9 @@ using PimHoblins.Engine;
 
 namespace PimHoblins.Services;
 
-/// <summary>Makes its entity one object across the room: it has an id and an owner, streams states and takes remote calls.</summary>
+/// <summary>
+/// Makes its entity one object across the room: it has an id and an owner, streams states and takes remote calls.
+/// </summary>
 public sealed class NetworkView : Component
 {
     /// <summary>Twenty states a second.</summary>
@@ -28,8 +30,11 @@ public sealed class NetworkView : Component
 
     private RoomClient Room => field ??= RoomClient.Of(Host);
 
-    /// <summary>Runs the <see cref="RemoteCallAttribute"/> methods of this name on the receivers. Outside a room, nothing happens.</summary>
-    public void Call(string method, Receivers receivers, params object[] values) => Room.SendCall(this, method, receivers, values);
+    /// <summary>
+    /// Runs the <see cref="RemoteCallAttribute"/> methods of this name on the receivers. Outside a room, nothing happens.
+    /// </summary>
+    public void Call(string method, Receivers receivers, params object[] values) =>
+        Room.SendCall(this, method, receivers, values);
 
     /// <summary>Sends the state at the end of this frame rather than when it is next due.</summary>
     public void SendStateNow() => framesUntilState = 0;
@@ -60,7 +65,8 @@ public sealed class NetworkView : Component
         if (!ran)
         {
             string printable = string.Concat(name.Where(char.IsAsciiLetterOrDigit));
-            Log.Warning($"Dropped the call '{printable}' from member {sender.ActorNumber}: nothing on '{Entity.Name}' accepts it.");
+            Log.Warning(
+                $"Dropped the call '{printable}' from member {sender.ActorNumber}: nothing on '{Entity.Name}' accepts it.");
         }
     }
 

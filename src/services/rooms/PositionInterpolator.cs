@@ -31,7 +31,9 @@ public sealed class PositionInterpolator : RoomComponent, IStateStream
     /// <summary>The share of its lateness that a copy makes up each frame after states were held up.</summary>
     public float CorrectionSpeed { get; set; } = 0.1f;
 
-    /// <summary>Sends the state at the end of this frame, so that a landing or a push is not cut short between two states.</summary>
+    /// <summary>
+    /// Sends the state at the end of this frame, so that a landing or a push is not cut short between two states.
+    /// </summary>
     public void SendNow() => View.SendStateNow();
 
     /// <summary>Makes the copies jump to the new position rather than slide there.</summary>

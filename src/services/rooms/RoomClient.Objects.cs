@@ -111,7 +111,8 @@ public sealed partial class RoomClient
             throw new InvalidOperationException($"Only the master can spawn '{name}' for the room.");
         }
 
-        var template = FindTemplate(name) ?? throw new ArgumentException($"No template is registered as '{TemplateFolder}{name}'.");
+        var template = FindTemplate(name)
+            ?? throw new ArgumentException($"No template is registered as '{TemplateFolder}{name}'.");
         int viewId = ViewIds.Make(LocalMember.ActorNumber, ++lastSerial);
 
         // Sent first, so that whatever the new object says as it wakes finds its copies already there.

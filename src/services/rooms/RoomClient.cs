@@ -3,7 +3,9 @@ using PimHoblins.Protocol;
 
 namespace PimHoblins.Services;
 
-/// <summary>The game's end of the room service: the connection, the room and its members. Offline it is simply unconnected.</summary>
+/// <summary>
+/// The game's end of the room service: the connection, the room and its members. Offline it is simply unconnected.
+/// </summary>
 public sealed partial class RoomClient : IFrameService, IDisposable
 {
     private readonly GameHost host;
@@ -135,7 +137,9 @@ public sealed partial class RoomClient : IFrameService, IDisposable
     public void RaiseEvent(Enum code, RoomMember receiver, params object[] values) =>
         SendToRoom(Op.Event, receiver.ActorNumber, code, RoomValues.ToWire(values));
 
-    /// <summary>Asks which of these friends are connected to the room service; see <see cref="IRoomListener.OnFriendPresence"/>.</summary>
+    /// <summary>
+    /// Asks which of these friends are connected to the room service; see <see cref="IRoomListener.OnFriendPresence"/>.
+    /// </summary>
     public void FindFriends(IEnumerable<string> userIds) => connection?.SendIds(Op.FindFriends, userIds);
 
     public void RefreshServerTime()

@@ -9,7 +9,8 @@ public abstract class RoomComponent : Component, IRoomListener
 
     /// <summary>The view on this entity or the nearest above it.</summary>
     public NetworkView View =>
-        field ??= Entity.FindInParents<NetworkView>() ?? throw new InvalidOperationException($"'{Entity.Name}' has no network view.");
+        field ??= Entity.FindInParents<NetworkView>()
+            ?? throw new InvalidOperationException($"'{Entity.Name}' has no network view.");
 
     public virtual void OnConnected() { }
 

@@ -35,7 +35,8 @@ internal static class RoomValues
     };
 
     private static object? ToEnum(int number, Type type) =>
-        Enum.ToObject(type, number) is var value && Enum.IsDefined(type, value) && Convert.ToInt32(value) == number ? value : null;
+        Enum.ToObject(type, number) is var value && Enum.IsDefined(type, value) && Convert.ToInt32(value) == number
+            ? value : null;
 
     private static Array? ToArray(object[] items, Type itemType)
     {

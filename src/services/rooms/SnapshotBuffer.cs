@@ -52,7 +52,8 @@ internal sealed class SnapshotBuffer
 
         float share = (float)((time - from.Time) / (to.Time - from.Time));
         float shortestTurn = MathF.IEEERemainder(to.Rotation - from.Rotation, 360);
-        return new Snapshot(time, Vector2.Lerp(from.Position, to.Position, share), from.Rotation + shortestTurn * share, to.Teleports);
+        return new Snapshot(
+            time, Vector2.Lerp(from.Position, to.Position, share), from.Rotation + shortestTurn * share, to.Teleports);
     }
 
     /// <summary>A pose at a server time in milliseconds, with the number of teleports its owner had made by then.</summary>

@@ -19,16 +19,15 @@ public sealed class StateReader
 
     public float ReadFloat()
     {
-        // Far beyond any level, and small enough that sums and products of what we read stay finite.
-        const float limit = 1e6f;
         float value = BinaryPrimitives.ReadSingleLittleEndian(Take(sizeof(float)));
-        return MathF.Abs(value) <= limit ? value : throw new InvalidDataException($"{value} is out of range");
+        return WireValues.IsSensible(value) ? value : throw new InvalidDataException($"{value} is out of range");
     }
 
     public Vector2 ReadVector2() => new(ReadFloat(), ReadFloat());
 
     public T ReadEnum<T>() where T : struct, Enum =>
-        EnumValues<T>.TryFromNumber(ReadInt(), out var value) ? value : throw new InvalidDataException($"no such {typeof(T).Name}");
+        EnumValues<T>.TryFromNumber(ReadInt(), out var value) ? value
+            : throw new InvalidDataException($"no such {typeof(T).Name}");
 
     /// <exception cref="InvalidDataException">The message is not what the streams expect.</exception>
     internal void Distribute(ReadOnlySpan<byte> packet, IStateStream[] streams)

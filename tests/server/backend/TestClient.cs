@@ -28,6 +28,8 @@ internal sealed class TestClient : IDisposable
 
     public GameServices Services { get; }
 
+    public GameHost Host => host;
+
     public string Id => Backend.PlayerId!;
 
     public int Coins => Account()["currency1"].Int;

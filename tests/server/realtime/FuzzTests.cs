@@ -78,7 +78,8 @@ public sealed class FuzzTests
             {
                 0 => RandomBytes(random.Next(1500)),
                 1 => Mutate(handshake),
-                _ => [(byte)random.Next(256), .. RandomBytes(random.Next(2) * 3), .. Mutate(Samples[random.Next(Samples.Length)])],
+                _ => [(byte)random.Next(256), .. RandomBytes(random.Next(2) * 3),
+                    .. Mutate(Samples[random.Next(Samples.Length)])],
             };
             (i % 2 == 0 ? insider : stranger).Send(datagram, address);
             if (i % 200 == 0)
@@ -109,7 +110,8 @@ public sealed class FuzzTests
         new UdpTransport("127.0.0.1", port).Open(Message.Encode(Op.Hello, RealtimeService.Rooms, ticket, "1"));
 
     private static void Await(ILink link, Op op) =>
-        Assert.True(SpinWait.SpinUntil(() => link.TryReceive(out var packet) && packet.Bytes[0] == (byte)op, 30_000), $"No {op} came.");
+        Assert.True(
+            SpinWait.SpinUntil(() => link.TryReceive(out var packet) && packet.Bytes[0] == (byte)op, 30_000), $"No {op} came.");
 
     private static byte[] CaptureHandshake(string ticket)
     {

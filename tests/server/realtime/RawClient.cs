@@ -7,7 +7,8 @@ internal sealed class RawClient : IMessageSink
 {
     private readonly List<Message> heard = [];
 
-    public RawClient(RealtimeServer server, string ticket, RealtimeService service = RealtimeService.Rooms, string version = "1") =>
+    public RawClient(
+        RealtimeServer server, string ticket, RealtimeService service = RealtimeService.Rooms, string version = "1") =>
         Server = server.Accept(Message.Encode(Op.Hello, service, ticket, version), this);
 
     public IMessageSink? Server { get; }

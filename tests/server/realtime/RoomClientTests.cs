@@ -39,7 +39,8 @@ public sealed class RoomClientTests : IDisposable
         ann.Room.RaiseEvent(DayOfWeek.Sunday, ann.Room.Members[2]);
         world.Run(seconds: 3);
 
-        Assert.Equal(Enumerable.Range(0, 50), bob.Events[..50].Select(e => e.TryRead(out int number, out Vector2 _) ? number : -1));
+        Assert.Equal(Enumerable.Range(0, 50),
+            bob.Events[..50].Select(e => e.TryRead(out int number, out Vector2 _) ? number : -1));
         Assert.Equal((1, 51, 52), (ann.Events.Count, bob.Events.Count, cy.Events.Count));
         Assert.True(cy.Events[^1] is { Sender.UserId: "ann" } last && last.Is(DayOfWeek.Sunday));
         Assert.False(bob.Events[0].TryRead(out string _));

@@ -50,7 +50,8 @@ public sealed class RoomRulesTests
     {
         var (master, other) = RoomOfTwo();
         int mastersOwn = ViewIds.Make(1, 1), roomsOwn = ViewIds.Make(1, 2);
-        master.Say(Op.Spawn, mastersOwn, "Thing", Vector2.Zero, 0f, false).Say(Op.Spawn, roomsOwn, "Thing", Vector2.Zero, 0f, true);
+        master.Say(Op.Spawn, mastersOwn, "Thing", Vector2.Zero, 0f, false)
+            .Say(Op.Spawn, roomsOwn, "Thing", Vector2.Zero, 0f, true);
 
         other.Say(Op.CloseRoom).Say(Op.LoadScene, "Level 1").Say(Op.Despawn, mastersOwn).Say(Op.Despawn, roomsOwn)
             .Say(Op.Spawn, ViewIds.Make(2, 1), "Thing", Vector2.Zero, 0f, true)
@@ -84,6 +85,11 @@ public sealed class RoomRulesTests
     public void What_one_member_makes_the_room_keep_is_bounded_and_costs_the_others_nothing()
     {
         var (master, hoarder) = RoomOfTwo();
+        for (int serial = 1; serial <= 1000; serial++)
+        {
+            hoarder.Say(Op.Spawn, ViewIds.Make(2, serial), "Thing", Vector2.Zero, 0f, false);
+        }
+
         string ballast = new('x', 900);
         for (int i = 0; i < 1000; i++)
         {
@@ -102,6 +108,7 @@ public sealed class RoomRulesTests
     [InlineData("91 CA7FC00000")] // not a number
     [InlineData("91 CB7FF0000000000000")] // infinity
     [InlineData("91 C70002 CA7F800000 CA00000000")] // infinity in a vector
+    [InlineData("91 CA7F7FFFFF")] // finite, but its square is not
     [InlineData("91 C0")] // nil
     [InlineData("91 C401FF")] // binary
     [InlineData("91 CF FFFFFFFFFFFFFFFF")] // beyond 32 bits

@@ -111,5 +111,6 @@ internal sealed class LoadPlayer : IDisposable
         }
     }
 
-    private void Send(Op op, params ReadOnlySpan<object?> values) => server.Send(Message.Encode(op, values), DeliveryMethod.ReliableOrdered);
+    private void Send(Op op, params ReadOnlySpan<object?> values) =>
+        server.Send(Message.Encode(op, values), DeliveryMethod.ReliableOrdered);
 }

@@ -40,12 +40,15 @@ internal static class LoadRun
 
     private static async Task<string[]> FetchTickets(Uri server, int count)
     {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 4 }) { BaseAddress = server };
+        using var http = new HttpClient(
+            new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 4 })
+        { BaseAddress = server };
 
         // Tickets expire, so none is fetched until the slower signing-in is over.
         var logins = await Task.WhenAll(Enumerable.Range(0, count).Select(_ =>
             Post<LoginReply>(BackendRoutes.DeviceLogin, new DeviceLogin(RandomNumberGenerator.GetHexString(64)), session: null)));
-        var replies = await Task.WhenAll(logins.Select(login => Post<TicketReply>(BackendRoutes.Ticket, new object(), login.Session)));
+        var replies = await Task.WhenAll(
+            logins.Select(login => Post<TicketReply>(BackendRoutes.Ticket, new object(), login.Session)));
         return Array.ConvertAll(replies, reply => reply.Ticket);
 
         async Task<T> Post<T>(string path, object body, string? session)
