@@ -24,7 +24,7 @@ public sealed class ConsoleLog(TextWriter output, LogLevel lowest) : ILogger
         if (IsEnabled(logLevel))
         {
             var line = $"{logLevel.ToString().ToLowerInvariant()}: {formatter(state, exception)}";
-            output.WriteLine(exception == null ? line : $"{line}{Environment.NewLine}{exception}");
+            output.WriteLine(exception is null or ContentException ? line : $"{line}{Environment.NewLine}{exception}");
         }
     }
 }

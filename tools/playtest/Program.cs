@@ -9,6 +9,7 @@ internal static class Program
         new RootCommand("Plays, pictures and measures Pim Hoblins without a person.")
         {
             new ShotsCommand(),
+            new BenchCommand(),
             new SoundsCommand(),
             new LoadCommand(),
         }.Run(arguments, Console.Error);

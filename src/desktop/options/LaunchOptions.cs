@@ -18,4 +18,7 @@ public sealed record LaunchOptions
     public string? Scene { get; init; }
 
     public bool Verbose { get; init; }
+
+    /// <summary>Not on the command line: players get a new one each run, measurements a fixed one.</summary>
+    public int Seed { get; init; } = Random.Shared.Next();
 }

@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using Svg.Skia;
 using static SDL.SDL3;
 
 namespace PimHoblins.Desktop;
@@ -11,6 +12,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private const float PortraitAspect = 9f / 16f;
     private const float ShareOfDesktop = 0.9f;
     private const int SmallestSide = 180;
+    private const int IconSide = 128;
     private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
 
     private static readonly SKSizeI UnknownDesktop = new(1280, 720);
@@ -55,8 +57,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public IWindowSurface Surface { get; }
 
-    public bool Minimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
-
     public SKSizeI PixelSize
     {
         get
@@ -77,13 +77,15 @@ internal sealed unsafe class GameWindow : IDisposable
         set => _ = value ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
     }
 
-    public void SetIcon(SKBitmap icon)
+    public void SetIcon(string svgText)
     {
-        using var straight = new SKBitmap(new SKImageInfo(icon.Width, icon.Height, SKColorType.Bgra8888, SKAlphaType.Unpremul));
-        using var source = icon.PeekPixels();
-        source.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
-        var pixels = SDL_CreateSurfaceFrom(
-            icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, straight.GetPixels(), straight.RowBytes);
+        using var svg = SKSvg.CreateFromSvg(svgText);
+        using var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(icon);
+        canvas.Clear();
+        canvas.Scale(IconSide / svg.Picture!.CullRect.Width);
+        canvas.DrawPicture(svg.Picture);
+        var pixels = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(window, pixels);
         SDL_DestroySurface(pixels);
     }

@@ -77,7 +77,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         return surface;
     }
 
-    public void Flush() => gpu.Flush();
+    public void Flush(bool wait) => gpu.Flush(submit: true, synchronous: wait);
 
     public void Present() => SDL_GL_SwapWindow(window);
 

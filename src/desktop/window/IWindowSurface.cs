@@ -8,8 +8,8 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The surface for the next picture; it is remade when the window's size has changed.</summary>
     SKSurface Acquire(SKSizeI size);
 
-    /// <summary>Submits what has been drawn, without waiting for the monitor.</summary>
-    void Flush();
+    /// <summary>Submits what has been drawn, and if asked waits until it is finished.</summary>
+    void Flush(bool wait);
 
     void Present();
 }

@@ -23,7 +23,7 @@ internal sealed unsafe class SoftwareSurface(SDL_Window* window) : IWindowSurfac
         return surface;
     }
 
-    public void Flush()
+    public void Flush(bool wait)
     {
         // Drawing into memory is finished as soon as it is asked for.
     }

@@ -54,6 +54,7 @@ public sealed partial class Painter : IDisposable
         }
 
         DrawLayers();
+        ScreenEffect.ApplyAll(game, canvas);
         canvas.RestoreToCount(depth);
     }
 

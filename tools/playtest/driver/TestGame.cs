@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using PimHoblins.Services;
 
 namespace PimHoblins.Playtest;
 
@@ -27,11 +28,26 @@ public sealed partial class TestGame : IDisposable
             Seed = options.Seed,
             WindowSize = options.WindowSize,
         });
+        Desktop = new HeadlessDesktop { Locale = options.Locale };
+        Network = world.NetworkFor(options);
+        Services = GameServices.AddTo(host, new ServiceOptions
+        {
+            Server = world.ServerAddressFor(options),
+            ProfileFolder = options.ProfileFolder!,
+            Desktop = Desktop,
+            Link = options.Link,
+            Transport = Network,
+        });
     }
 
     public TestWorld World { get; }
     public TestOptions Options { get; }
     public RecordedLog Log { get; } = new();
+    public HeadlessDesktop Desktop { get; }
+    public GameServices Services { get; }
+
+    /// <summary>This game's line to rooms and chat, which can be slowed or cut.</summary>
+    public MemoryTransport Network { get; }
 
     /// <summary>Reading this also makes it the current host, so that singletons answer for this game.</summary>
     public GameHost Host
@@ -52,8 +68,16 @@ public sealed partial class TestGame : IDisposable
     public static TestGame Start(string? scene = null, TestOptions? options = null) =>
         new TestWorld().Add(options, ownsWorld: true, host => GameContent.Start(host, scene));
 
-    /// <summary>A game with all the content but no scene and no managers, to try a component or a template by itself.</summary>
-    public static TestGame Empty(TestOptions? options = null) => new TestWorld().Add(options, ownsWorld: true, start: null);
+    /// <summary>A game with all the content but no scene, managers or server, to try a component or a template by itself.</summary>
+    public static TestGame Empty(TestOptions? options = null) =>
+        new TestWorld().Add((options ?? new TestOptions()) with { Offline = true }, ownsWorld: true, start: null);
+
+    /// <summary>Closes the game and starts it again as the same player, with the settings it left behind.</summary>
+    public TestGame Restart(string? scene = null)
+    {
+        Close();
+        return World.Add(Options with { Settings = host.Settings, Prepare = null }, ownsWorld, next => GameContent.Start(next, scene));
+    }
 
     /// <summary>The first such component on an active entity.</summary>
     public T Get<T>() where T : class => Scene.Get<T>();
@@ -146,6 +170,7 @@ public sealed partial class TestGame : IDisposable
             closed = true;
             World.Remove(this);
             host.Dispose();
+            Network.Cut();
             painter?.Dispose();
         }
     }

@@ -24,12 +24,15 @@ public sealed partial class TestWorld : IDisposable
         {
             game.Close();
         }
+
+        StopServer();
+        scratch.Dispose();
     }
 
     internal TestGame Add(TestOptions? options, bool ownsWorld, Action<GameHost>? start)
     {
         options ??= new TestOptions { Seed = games.Count };
-        var game = new TestGame(this, options, ownsWorld);
+        var game = new TestGame(this, options with { ProfileFolder = options.ProfileFolder ?? NewProfileFolder() }, ownsWorld);
         games.Add(game);
         try
         {
@@ -49,6 +52,13 @@ public sealed partial class TestWorld : IDisposable
 
     internal void RunFrame()
     {
+        // The clock stands still while a request is out, so that a run repeats exactly.
+        foreach (var game in games)
+        {
+            game.Services.WaitForAnswers();
+        }
+
+        serverLog.FailOnErrors();
         Clock.Advance(TimeAt(frame + 1) - TimeAt(frame));
         frame++;
         foreach (var game in games)
