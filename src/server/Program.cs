@@ -12,7 +12,11 @@ internal static class Program
             Description = "Where to listen; rooms and chat use UDP on the same port number.",
             DefaultValueFactory = _ => "http://0.0.0.0:47700",
         };
-        var data = new Option<string>("--data") { Description = "The folder of the database.", DefaultValueFactory = _ => "data" };
+        var data = new Option<string>("--data")
+        {
+            Description = "The folder of the database.",
+            DefaultValueFactory = _ => "data",
+        };
         var isGdpr = new Option<bool>("--isgdpr")
         {
             Description = "Whether players are asked for data-protection consent.",
@@ -20,10 +24,11 @@ internal static class Program
         };
 
         var command = new RootCommand("The Pim Hoblins server.") { urls, data, isGdpr };
-        command.SetAction((given, stop) => Serve(
-            new ServerOptions { Urls = given.GetValue(urls)!, DataFolder = given.GetValue(data)!, IsGdpr = given.GetValue(isGdpr) },
-            stop));
+        command.SetAction((given, stop) => Serve(Read(given), stop));
         return command.Parse(args).InvokeAsync();
+
+        ServerOptions Read(ParseResult given) =>
+            new() { Urls = given.GetValue(urls)!, DataFolder = given.GetValue(data)!, IsGdpr = given.GetValue(isGdpr) };
     }
 
     private static async Task<int> Serve(ServerOptions options, CancellationToken stop)
@@ -32,7 +37,8 @@ internal static class Program
         try
         {
             using var server = GameServer.Start(options with { Logs = logs });
-            Console.WriteLine($"Serving at {server.Address} (listening on {options.Urls}, data in {Path.GetFullPath(options.DataFolder)})");
+            string folder = Path.GetFullPath(options.DataFolder);
+            Console.WriteLine($"Serving at {server.Address} (listening on {options.Urls}, data in {folder})");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }

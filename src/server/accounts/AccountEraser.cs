@@ -2,7 +2,12 @@ namespace PimHoblins.Server;
 
 /// <summary>Deletes an account from every place the server knows it.</summary>
 internal sealed class AccountEraser(
-    AccountStore accounts, Friendships friendships, Invitations invitations, TicketOffice tickets, MatchScoring scoring, IPushService pushes)
+    AccountStore accounts,
+    Friendships friendships,
+    Invitations invitations,
+    TicketOffice tickets,
+    MatchScoring scoring,
+    IPushService pushes)
 {
     public object Erase(string playerId)
     {

@@ -18,8 +18,8 @@ internal sealed class AccountStore(Database database, EconomyRules rules, TimePr
         var player = Load(sql, playerId) ?? throw Refusal.SignedOut();
         SeasonPass.RollOver(player.Progress, rules.SeasonAt(time.GetUtcNow()));
         var result = change(player);
-        sql.Execute(
-            "UPDATE accounts SET progress = @2 WHERE id = @1 AND progress != @2", playerId, JsonSerializer.Serialize(player.Progress));
+        string progress = JsonSerializer.Serialize(player.Progress);
+        sql.Execute("UPDATE accounts SET progress = @2 WHERE id = @1 AND progress != @2", playerId, progress);
         return result;
     });
 

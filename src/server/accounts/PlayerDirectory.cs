@@ -7,7 +7,8 @@ internal sealed class PlayerDirectory(TicketOffice tickets, Friendships friendsh
 
     public IReadOnlyCollection<string> FriendsOf(string playerId) => friendships.FriendsOf(playerId);
 
-    public bool HaveFriendRequest(string playerId, string otherId) => friendships.Between(playerId, otherId) is { Accepted: false };
+    public bool HaveFriendRequest(string playerId, string otherId) =>
+        friendships.Between(playerId, otherId) is { Accepted: false };
 
     public void RecordMatch(IReadOnlyList<string> playerIds)
     {

@@ -33,10 +33,13 @@ internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider
     });
 
     /// <summary>The id of the player whose session this is.</summary>
-    public string Identify(string session) =>
-        database.Read(sql => sql.Text(
-            "SELECT account FROM sessions WHERE hash = @1 AND expires > @2", Secrets.Hash(session), time.GetUtcNow().ToUnixTimeSeconds()))
-        ?? throw Refusal.SignedOut();
+    public string Identify(string session)
+    {
+        string hash = Secrets.Hash(session);
+        long now = time.GetUtcNow().ToUnixTimeSeconds();
+        return database.Read(sql => sql.Text("SELECT account FROM sessions WHERE hash = @1 AND expires > @2", hash, now))
+            ?? throw Refusal.SignedOut();
+    }
 
     private string CreateAccount(Sql sql, string deviceHash)
     {
@@ -52,7 +55,10 @@ internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider
         long expires = (time.GetUtcNow() + SessionLife).ToUnixTimeSeconds();
         sql.Execute("INSERT INTO sessions VALUES (@1, @2, @3)", Secrets.Hash(session), playerId, expires);
         sql.Execute(
-            "DELETE FROM sessions WHERE rowid IN (SELECT rowid FROM sessions WHERE account = @1 ORDER BY rowid DESC LIMIT @2, -1)",
+            """
+            DELETE FROM sessions WHERE account = @1
+            AND rowid NOT IN (SELECT rowid FROM sessions WHERE account = @1 ORDER BY rowid DESC LIMIT @2)
+            """,
             playerId, SessionsPerAccount);
         string? name = sql.Text("SELECT display_name FROM accounts WHERE id = @1 AND display_name NOT NULL", playerId);
         return new LoginReply(session, playerId, name);

@@ -33,7 +33,9 @@ internal sealed class TicketOffice(TimeProvider time)
     {
         lock (gate)
         {
-            return byHash.Remove(Secrets.Hash(ticket), out var issued) && issued.Expires > time.GetUtcNow() ? issued.PlayerId : null;
+            return byHash.Remove(Secrets.Hash(ticket), out var issued) && issued.Expires > time.GetUtcNow()
+                ? issued.PlayerId
+                : null;
         }
     }
 
@@ -41,7 +43,7 @@ internal sealed class TicketOffice(TimeProvider time)
     {
         lock (gate)
         {
-            foreach (string hash in byHash.Where(ticket => ticket.Value.PlayerId == playerId).Select(ticket => ticket.Key).ToList())
+            foreach (var (hash, _) in byHash.Where(ticket => ticket.Value.PlayerId == playerId).ToList())
             {
                 byHash.Remove(hash);
             }

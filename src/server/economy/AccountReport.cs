@@ -1,6 +1,6 @@
 namespace PimHoblins.Server;
 
-/// <summary>Lays a player's progress out as the game reads it. The member names are the wire format, odd cases included.</summary>
+/// <summary>Lays a player's progress out as the game reads it. The member names are the wire format.</summary>
 internal sealed class AccountReport(EconomyRules rules)
 {
     private static readonly object NoChallenges = new { DAILY = Array.Empty<object>(), WEEKLY = Array.Empty<object>() };

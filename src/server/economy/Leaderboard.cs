@@ -24,6 +24,7 @@ internal sealed class Leaderboard(Database database)
             "SELECT display_name, wins FROM accounts WHERE wins > 0 AND name_key NOT NULL ORDER BY wins DESC, name_key LIMIT @1",
             row => (Name: row.GetString(0), Wins: row.GetInt64(1)),
             request.EntryCount));
-        return rows.Select((row, i) => new LeaderboardEntry(i + 1, row.Name, new Dictionary<string, long> { ["WINS"] = row.Wins }));
+        return rows.Select((row, index) =>
+            new LeaderboardEntry(index + 1, row.Name, new Dictionary<string, long> { ["WINS"] = row.Wins }));
     }
 }

@@ -35,7 +35,11 @@ internal sealed class FriendReport(Friendships friendships, AccountStore account
         {
             friendsList = WithPlayers(friendships.Of(playerId).Chunk(PageSize).ElementAtOrDefault(page) ?? []).ToDictionary(
                 entry => entry.Other.Id,
-                entry => new { LAST_SHAME_PLAYED = entry.Other.Progress.LastCostume, LAST_COLOR_PLAYED = entry.Other.Progress.LastColor }),
+                entry => new
+                {
+                    LAST_SHAME_PLAYED = entry.Other.Progress.LastCostume,
+                    LAST_COLOR_PLAYED = entry.Other.Progress.LastColor,
+                }),
         };
     }
 

@@ -61,10 +61,14 @@ internal sealed class Friendships(Database database)
     // Requests received do not count, or strangers could fill a player's list.
     private static bool IsFull(List<Relation> relations) => relations.Count(relation => !IsIncoming(relation)) >= MaxFriends;
 
-    private static bool Exists(Sql sql, string playerId) => sql.Text("SELECT id FROM accounts WHERE id = @1", playerId) is not null;
+    private static bool Exists(Sql sql, string playerId) =>
+        sql.Text("SELECT id FROM accounts WHERE id = @1", playerId) is not null;
 
     private static List<Relation> Load(Sql sql, string playerId) => sql.Query(
-        "SELECT iif(asker = @1, asked, asker), accepted, asker = @1 FROM friendships WHERE asker = @1 OR asked = @1 ORDER BY rowid",
+        """
+        SELECT iif(asker = @1, asked, asker), accepted, asker = @1
+        FROM friendships WHERE asker = @1 OR asked = @1 ORDER BY rowid
+        """,
         row => new Relation(row.GetString(0), row.GetBoolean(1), row.GetBoolean(2)),
         playerId);
 }

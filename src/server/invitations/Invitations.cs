@@ -110,7 +110,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
         }
     }
 
-    /// <summary>Drops a departed player's duo and invitations. Friends hear of the departure itself from the push service.</summary>
+    /// <summary>Drops a departed player's duo and invitations. The push service tells their friends that they left.</summary>
     public void Forget(string playerId)
     {
         lock (gate)

@@ -45,7 +45,8 @@ internal sealed class Backend
     public IPlayerDirectory Directory { get; }
     public RealtimeServer Realtime { get; }
 
-    public object Buy(string playerId, PurchaseRequest order) => Accounts.Change(playerId, player => shop.Buy(player.Progress, order));
+    public object Buy(string playerId, PurchaseRequest order) =>
+        Accounts.Change(playerId, player => shop.Buy(player.Progress, order));
 
     public object RunFunction(string name, Call call) => name switch
     {
@@ -88,11 +89,13 @@ internal sealed class Backend
         return new { handled = key };
     }
 
-    private object Change(Call call, Func<Progress, object> change) => Accounts.Change(call.PlayerId, player => change(player.Progress));
+    private object Change(Call call, Func<Progress, object> change) =>
+        Accounts.Change(call.PlayerId, player => change(player.Progress));
 
     private object ScoreMatch(Call call, Progress progress)
     {
-        scoring.Score(call.PlayerId, progress, call.Number("WON") == 1, call.Number("LAST_SHAME_PLAYED"), call.Number("LAST_COLOR_PLAYED"));
+        bool won = call.Number("WON") == 1;
+        scoring.Score(call.PlayerId, progress, won, call.Number("LAST_SHAME_PLAYED"), call.Number("LAST_COLOR_PLAYED"));
         return report.AfterMatch(progress);
     }
 

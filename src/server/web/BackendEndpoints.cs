@@ -3,7 +3,7 @@ using PimHoblins.Protocol;
 
 namespace PimHoblins.Server;
 
-/// <summary>The backend over HTTP: checks the session, reads the request, and answers with the result or the reason why not.</summary>
+/// <summary>The backend over HTTP: reads a request, checks its session, and answers with a result or a refusal.</summary>
 internal sealed class BackendEndpoints(Backend backend, ILogger log)
 {
     private const string Bearer = "Bearer ";
@@ -13,7 +13,7 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
         Open<DeviceLogin>(BackendRoutes.DeviceLogin, (login, _) => backend.SignIn.WithDevice(login));
         Open<PlatformCode>(BackendRoutes.PlatformLogin, (login, _) => backend.SignIn.WithPlatform(login));
         SignedIn<PlatformCode>(BackendRoutes.PlatformLink, backend.SignIn.LinkPlatform);
-        SignedIn<DisplayNameRequest>(BackendRoutes.DisplayName, (player, wish) => backend.Accounts.Rename(player, wish.DisplayName));
+        SignedIn<DisplayNameRequest>(BackendRoutes.DisplayName, (id, wish) => backend.Accounts.Rename(id, wish.DisplayName));
         SignedIn<JsonElement>(BackendRoutes.Ticket, (player, _) => new TicketReply(backend.Tickets.Issue(player)));
         SignedIn<PurchaseRequest>(BackendRoutes.Purchase, backend.Buy);
         SignedIn<LeaderboardRequest>(BackendRoutes.Leaderboard, (_, request) => backend.Leaderboard.Top(request));
@@ -22,10 +22,12 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
 
         void Open<T>(string path, Func<T, HttpRequest, object> handle) => web.MapPost(path, http => Answer(http, handle));
 
-        void SignedIn<T>(string path, Func<string, T, object> handle) => Open<T>(path, (body, http) => handle(PlayerOf(http), body));
+        void SignedIn<T>(string path, Func<string, T, object> handle) =>
+            Open<T>(path, (body, http) => handle(PlayerOf(http), body));
 
         void ByName(string prefix, Func<string, Call, object> handle) => Open<Dictionary<string, JsonElement>>(
-            prefix + "{name}", (arguments, http) => handle((string)http.RouteValues["name"]!, new Call(PlayerOf(http), arguments)));
+            prefix + "{name}",
+            (arguments, http) => handle((string)http.RouteValues["name"]!, new Call(PlayerOf(http), arguments)));
     }
 
     private static async Task<T> ReadBody<T>(HttpContext http)

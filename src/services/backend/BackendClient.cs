@@ -5,7 +5,7 @@ using PimHoblins.Protocol;
 
 namespace PimHoblins.Services;
 
-/// <summary>The game's way to its account. Each call returns at once and ends in one of its callbacks, on the game's thread.</summary>
+/// <summary>The game's way to its account. Each call ends later in one of its callbacks, on the game's thread.</summary>
 public sealed class BackendClient(Uri server, WebRequests web, ProfileSecrets secrets, Action<Action> post)
 {
     private const string DeleteAccountFunction = "DeleteMyData";
@@ -52,7 +52,7 @@ public sealed class BackendClient(Uri server, WebRequests web, ProfileSecrets se
     public void Purchase(PurchaseRequest order, Action onSuccess, Action<BackendError> onFailure) =>
         Request<JsonElement>(BackendRoutes.Purchase, order, _ => onSuccess(), onFailure);
 
-    /// <summary>Calls a server-side function. The properties of <paramref name="parameters"/> travel under their own names.</summary>
+    /// <summary>Calls a server-side function; the parameters' properties travel under their own names.</summary>
     public void CallFunction(string name, object? parameters, Action<JsonData> onSuccess, Action<BackendError> onFailure)
     {
         Request<JsonElement>(BackendRoutes.Functions + Uri.EscapeDataString(name), parameters, Succeed, onFailure);

@@ -24,7 +24,8 @@ public sealed class Analytics(string profileFolder, bool startedByLink, Clock cl
 
     private void Write(string kind, string name, (string Key, object? Value)[] parameters)
     {
-        string line = JsonSerializer.Serialize(new { time = clock.UtcNow, kind, name, parameters = parameters.ToDictionary() }, json);
+        var entry = new { time = clock.UtcNow, kind, name, parameters = parameters.ToDictionary() };
+        string line = JsonSerializer.Serialize(entry, json);
         try
         {
             Directory.CreateDirectory(profileFolder);

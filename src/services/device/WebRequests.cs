@@ -5,16 +5,13 @@ namespace PimHoblins.Services;
 /// Every request is answered exactly once, on the game's thread, within its time-out.
 /// </summary>
 /// <param name="post">Hands work to the game's thread.</param>
+/// <param name="useProxy">Whether to go through the system's proxy, which cannot reach a server on this machine.</param>
 /// <param name="beforeFirstContact">Runs off the game's thread before a GET or a login: the moment to start a server.</param>
-public sealed class WebRequests(Action<Action> post, Action? beforeFirstContact = null) : IDisposable
+public sealed class WebRequests(Action<Action> post, bool useProxy, Action? beforeFirstContact = null) : IDisposable
 {
     private const int MaxReplyBytes = 1 << 20;
 
-    // A redirect would carry a login secret to a server it was not derived for.
-    private readonly HttpClient http = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false })
-    {
-        MaxResponseContentBufferSize = MaxReplyBytes,
-    };
+    private readonly HttpClient http = new(CreateHandler(useProxy)) { MaxResponseContentBufferSize = MaxReplyBytes };
 
     private Task last = Task.CompletedTask;
     private volatile bool disposed;
@@ -52,6 +49,10 @@ public sealed class WebRequests(Action<Action> post, Action? beforeFirstContact 
             }
         });
     }
+
+    // A redirect would carry a login secret to a server it was not derived for.
+    private static SocketsHttpHandler CreateHandler(bool useProxy) =>
+        new() { AllowAutoRedirect = false, UseCookies = false, UseProxy = useProxy };
 
     private async Task<WebReply> Exchange(HttpRequestMessage request, bool isFirstContact, CancellationToken deadline)
     {

@@ -65,7 +65,8 @@ public sealed class AccountTests : IDisposable
 
         var laptop = backend.SignIn("Bo");
         string bo = laptop.Id;
-        File.Copy(Path.Combine(ana.Profile, ProfileSecrets.PlatformFile), Path.Combine(laptop.Profile, ProfileSecrets.PlatformFile));
+        const string Secret = ProfileSecrets.PlatformFile;
+        File.Copy(Path.Combine(ana.Profile, Secret), Path.Combine(laptop.Profile, Secret));
         laptop.LoginWithPlatform();
         Assert.Equal("Ana", laptop.Account()["DisplayName"].Text);
 
@@ -80,7 +81,7 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("signedOut", CallFailed.KeyOf(() => backend.NewPlayer().Account()));
 
         var ana = backend.SignIn("Ana");
-        backend.Clock.Now += TimeSpan.FromDays(91);
+        backend.Clock.Advance(TimeSpan.FromDays(91));
         Assert.Equal("signedOut", CallFailed.KeyOf(() => ana.Ticket()));
     }
 
@@ -92,7 +93,7 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal(ana.Id, backend.Server.Players.RedeemTicket(first));
         Assert.Null(backend.Server.Players.RedeemTicket(first));
-        backend.Clock.Now += TimeSpan.FromMinutes(2);
+        backend.Clock.Advance(TimeSpan.FromMinutes(2));
         Assert.Null(backend.Server.Players.RedeemTicket(second));
     }
 

@@ -15,7 +15,7 @@ public sealed class EconomyTests : IDisposable
         var ana = rich.SignIn("Ana");
         int spent = 0;
 
-        for (int day = 1; day <= 31; day++, rich.Clock.Now += TimeSpan.FromDays(1))
+        for (int day = 1; day <= 31; day++, rich.Clock.Advance(TimeSpan.FromDays(1)))
         {
             var account = ana.Account();
             string item = account["discount_goods"]["discountGoods"].ToTexts()[day - 1];
@@ -33,7 +33,8 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal(catalogue.Order(), ana.Account()["virtualGoods"].Members.Select(good => good.Key).Order());
         Assert.Equal(Rules.Costumes.Count, ana.Account()["colors_by_shame"].Members.Count(costume => costume.Value.Items.Any()));
         Assert.Equal(10_000 - spent, ana.Coins);
-        Assert.All(Rules.Tiers, tier => Assert.Contains(tier.Prize, catalogue.Concat(Rules.CoinPrizes.Keys).Concat(Rules.BonusHours.Keys)));
+        string[] known = [.. catalogue, .. Rules.CoinPrizes.Keys, .. Rules.BonusHours.Keys];
+        Assert.All(Rules.Tiers, tier => Assert.Contains(tier.Prize, known));
     }
 
     [Theory]
@@ -57,7 +58,7 @@ public sealed class EconomyTests : IDisposable
         var ana = backend.SignIn("Ana");
         void AddOrangeTo(string shameId) => ana.Call("AddColorToShame", new { colorId = "COLOR_ORANGE", shameId });
         Assert.Equal("noToken", CallFailed.KeyOf(() => AddOrangeTo("SHAME_NORMAL_BOOT")));
-        backend.Clock.Now += TimeSpan.FromDays(1);
+        backend.Clock.Advance(TimeSpan.FromDays(1));
         ana.Buy("COLOR_ORANGE", 90);
         ana.Buy("COLOR_ORANGE", 90);
 
@@ -76,7 +77,7 @@ public sealed class EconomyTests : IDisposable
 
         var paid = ana.Call("RewardFromADVideo");
         var early = ana.Call("RewardFromADVideo");
-        backend.Clock.Now = paid["player_data"]["REWARD_RENEW"].Time;
+        backend.SkipTo(paid["player_data"]["REWARD_RENEW"].Time);
         var renewed = ana.Call("RewardFromADVideo");
 
         Assert.Equal(
@@ -97,7 +98,9 @@ public sealed class EconomyTests : IDisposable
 
         bo.PlayMatch(won: true);
         Assert.Equal("C", bo.PlayMatch(won: true)["game_Data_For_Player"]["CURRENT_RANK_SINGLE_NAME"].Text);
-        Assert.Equal([(1, "Bo", 2L), (2, "Ana", 1L)], cy.Leaderboard().Select(entry => (entry.Rank, entry.UserName, entry.Data["WINS"])));
+        Assert.Equal(
+            [(1, "Bo", 2L), (2, "Ana", 1L)],
+            cy.Leaderboard().Select(entry => (entry.Rank, entry.UserName, entry.Data["WINS"])));
     }
 
     [Fact]
@@ -139,7 +142,7 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal(40, ana.PlayMatch(won: true)["unreceived_pass_rewards_total"].Items.Count());
         var season = ana.Account()["pim_pass_season_data"];
 
-        rich.Clock.Now = season["expiration"].Time;
+        rich.SkipTo(season["expiration"].Time);
 
         var account = ana.Account();
         Assert.True(account["is_New_Season"].Bool);
@@ -147,7 +150,9 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal(season["season"].Int + 1, account["pim_pass_season_data"]["season"].Int);
         Assert.Equal((0, 0), (account["player_data"]["SEASON_TIER"].Int, account["player_data"]["PIM_PASS"].Int));
         ReachTier(ana, 2);
-        Assert.Equal([.. season["paidPrizes"].ToTexts(), "PASS_COINS_1", "PASS_COINS_4"], ana.Call("ReceivePimPassRewards").ToTexts());
+        Assert.Equal(
+            [.. season["paidPrizes"].ToTexts(), "PASS_COINS_1", "PASS_COINS_4"],
+            ana.Call("ReceivePimPassRewards").ToTexts());
     }
 
     private static void ReachTier(TestClient player, int tier)

@@ -60,7 +60,8 @@ public sealed class FriendTests : IDisposable
         Assert.Equal((0, 7), (portraits[fans[0].Id], portraits[fans[^1].Id]));
     }
 
-    private static string? Ask(TestClient player, string friendId) => player.Call("SendFriendRequest", new { friendId })["ERROR"].Text;
+    private static string? Ask(TestClient player, string friendId) =>
+        player.Call("SendFriendRequest", new { friendId })["ERROR"].Text;
 
     private static (string?, string?) Relation(TestClient player, TestClient other)
     {

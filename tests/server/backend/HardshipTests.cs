@@ -20,9 +20,9 @@ public sealed class HardshipTests : IDisposable
     {
         // A colour token can be bought any number of times, so only the balance stands in the way.
         using var poor = new TestBackend(EconomyRules.Default with { StartingCoins = 100 });
-        poor.Clock.Now += TimeSpan.FromDays(1);
+        poor.Clock.Advance(TimeSpan.FromDays(1));
         var ana = poor.SignIn("Ana");
-        using var http = RawClient(poor.Server.Address, ana.Login().Session);
+        using var http = SignedInHttp(poor.Server.Address, ana.Login().Session);
 
         var answers = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ => Buy(http, "COLOR_ORANGE", 90)));
 
@@ -50,7 +50,7 @@ public sealed class HardshipTests : IDisposable
                     {
                         string session = await NewSession(address);
                         sessions[session] = false;
-                        using var http = RawClient(address, session);
+                        using var http = SignedInHttp(address, session);
                         (await Buy(http, "PIM_PASS", 250)).EnsureSuccessStatusCode();
                         sessions[session] = true;
                         if (Interlocked.Increment(ref answered) == PurchasesBeforeKill)
@@ -71,11 +71,10 @@ public sealed class HardshipTests : IDisposable
             await process.WaitForExitAsync();
         }
 
-        backend.Clock.Now = DateTimeOffset.UtcNow;
-        backend.Start();
+        using var revived = GameServer.Start(new ServerOptions { Urls = "http://127.0.0.1:0", DataFolder = backend.DataFolder });
         foreach (var (session, wasAnswered) in sessions)
         {
-            using var http = RawClient(backend.Server.Address, session);
+            using var http = SignedInHttp(revived.Address, session);
             var reply = await http.PostAsJsonAsync(BackendRoutes.Functions + "getUpdatedAccountData", new { });
             var account = (await reply.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("result");
             bool hasPass = account.GetProperty("player_data").GetProperty("PIM_PASS").GetInt32() == 1;
@@ -97,7 +96,8 @@ public sealed class HardshipTests : IDisposable
             backend.Stop();
         }
 
-        using var squatter = obstacle == "udp" ? new UdpClient(new IPEndPoint(IPAddress.Loopback, backend.Server.Address.Port)) : null;
+        var port = new IPEndPoint(IPAddress.Loopback, backend.Server.Address.Port);
+        using var squatter = obstacle == "udp" ? new UdpClient(port) : null;
         if (obstacle == "database")
         {
             File.WriteAllText(Directory.GetFiles(backend.DataFolder, "*.db").Single(), new string('x', 5000));
@@ -118,16 +118,18 @@ public sealed class HardshipTests : IDisposable
         Assert.StartsWith(line, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }
 
-    private static HttpClient RawClient(Uri server, string session) =>
+    private static HttpClient SignedInHttp(Uri server, string session) =>
         new() { BaseAddress = server, DefaultRequestHeaders = { Authorization = new("Bearer", session) } };
 
     private static Task<HttpResponseMessage> Buy(HttpClient http, string item, int price) =>
-        http.PostAsJsonAsync(BackendRoutes.Purchase, new PurchaseRequest(item, price, "PN", "SALE_OF_THE_DAY"), BackendJson.Options);
+        http.PostAsJsonAsync(
+            BackendRoutes.Purchase, new PurchaseRequest(item, price, "PN", "SALE_OF_THE_DAY"), BackendJson.Options);
 
     private static async Task<string> NewSession(Uri server)
     {
         using var http = new HttpClient { BaseAddress = server };
-        var reply = await http.PostAsJsonAsync(BackendRoutes.DeviceLogin, new DeviceLogin($"{Guid.NewGuid():N}{0:D32}"), BackendJson.Options);
+        var login = new DeviceLogin($"{Guid.NewGuid():N}{Guid.NewGuid():N}");
+        var reply = await http.PostAsJsonAsync(BackendRoutes.DeviceLogin, login, BackendJson.Options);
         return (await reply.Content.ReadFromJsonAsync<LoginReply>())!.Session;
     }
 

@@ -11,8 +11,8 @@ public sealed class HttpFuzzTests
 
     private static readonly string[] OddValues =
     [
-        "null", "true", "-1", "2147483647", "-2147483648", "1e999", "0.5", "[]", "{}", "[null,null]", "\"\"", "\"\\u0000\"", "\"\\ud800\"",
-        "\"' OR 1=1 --\"", $"\"{new string('x', 9000)}\"", new string('[', 100),
+        "null", "true", "-1", "2147483647", "-2147483648", "1e999", "0.5", "[]", "{}", "[null,null]",
+        "\"\"", "\"\\u0000\"", "\"\\ud800\"", "\"' OR 1=1 --\"", $"\"{new string('x', 9000)}\"", new string('[', 100),
     ];
 
     [Fact]
@@ -35,9 +35,11 @@ public sealed class HttpFuzzTests
                 var (path, members) = samples[random.Next(samples.Length)];
                 byte[] body = MutatedBody(members, random);
                 using var request = new HttpRequestMessage(
-                    random.Next(50) == 0 ? HttpMethod.Get : HttpMethod.Post, random.Next(20) == 0 ? $"{path}%{random.Next(256):X2}" : path);
-                request.Headers.Authorization = new("Bearer", random.Next(20) == 0 ? session[random.Next(session.Length)..] : session);
-                request.Content = new ByteArrayContent(body) { Headers = { ContentType = new(random.Next(50) == 0 ? "text/plain" : "application/json") } };
+                    random.Next(50) == 0 ? HttpMethod.Get : HttpMethod.Post,
+                    random.Next(20) == 0 ? $"{path}%{random.Next(256):X2}" : path);
+                request.Headers.Authorization = new("Bearer", session[(random.Next(20) == 0 ? random.Next(64) : 0)..]);
+                request.Content = new ByteArrayContent(body);
+                request.Content.Headers.ContentType = new(random.Next(50) == 0 ? "text/plain" : "application/json");
                 try
                 {
                     using var response = await http.SendAsync(request);

@@ -20,7 +20,8 @@ public sealed class InvitationTests : IDisposable
             new[] { "senderId", "matchGroup", "displayName", "shameID", "colorID", "rank" }.Select(invitation.GetString));
 
         Assert.Null(Accept(bo, ana));
-        Assert.All([ana, bo], player => Assert.Equal([bo.Id, ana.Id], player.AwaitPush("duoConnectionMessage").GetStrings("playerids")));
+        Assert.Equal([bo.Id, ana.Id], ana.AwaitPush("duoConnectionMessage").GetStrings("playerids"));
+        Assert.Equal([bo.Id, ana.Id], bo.AwaitPush("duoConnectionMessage").GetStrings("playerids"));
 
         Assert.Null(SayReady(bo));
         var update = ana.AwaitPush("duoMatchPlayerUpdatedMessage");
@@ -94,10 +95,12 @@ public sealed class InvitationTests : IDisposable
     }
 
     private static string? Invite(TestClient from, TestClient to) => from.Send(
-        "INVITE_DUO_MATCH", new { matchGroup = "BattleDuo", shortCode = "BattleDuo", friendID = to.Id, shameID = "3", colorID = "99", skill = 0 });
+        "INVITE_DUO_MATCH",
+        new { matchGroup = "BattleDuo", shortCode = "BattleDuo", friendID = to.Id, shameID = "3", colorID = "99", skill = 0 });
 
     private static string? Accept(TestClient invited, TestClient inviter) => invited.Send(
-        "CREATE_DUO_MATCH", new { matchgroup = "BattleDuo", shortcode = "BattleDuo", skill = 0, playerids = new[] { invited.Id, inviter.Id } });
+        "CREATE_DUO_MATCH",
+        new { matchgroup = "BattleDuo", shortcode = "BattleDuo", skill = 0, playerids = new[] { invited.Id, inviter.Id } });
 
     private static string? SayReady(TestClient player) =>
         player.Send("UPDATED_DUO_PLAYER", new { message = "ready!", shameid = "1", colorid = "2" });

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using PimHoblins.Engine;
+using PimHoblins.Playtest;
 using PimHoblins.Protocol;
 using PimHoblins.Services;
 
@@ -11,19 +12,20 @@ public sealed class StandInTests : IDisposable
 {
     private static readonly Uri Server = new("http://hoblins.example:47700");
 
-    private readonly string profile = Directory.CreateTempSubdirectory("pim-profile-").FullName;
+    private readonly ScratchFolder profile = new();
 
-    public void Dispose() => Directory.Delete(profile, recursive: true);
+    public void Dispose() => profile.Dispose();
 
     [Fact]
     public void Each_server_gets_its_own_device_id_from_a_private_file_that_is_set_aside_when_damaged()
     {
-        var secrets = new ProfileSecrets(profile, TestBackend.NoLog);
-        string path = Path.Combine(profile, ProfileSecrets.DeviceFile);
+        var secrets = new ProfileSecrets(profile.Path, TestBackend.NoLog);
+        string path = Path.Combine(profile.Path, ProfileSecrets.DeviceFile);
         string id = secrets.DeviceIdFor(Server)!;
 
-        Assert.Equal(id, new ProfileSecrets(profile, TestBackend.NoLog).DeviceIdFor(Server));
-        Assert.Distinct([id, secrets.DeviceIdFor(new("http://other.example:47700")), secrets.PlatformCodeFor(Server), File.ReadAllText(path)]);
+        Assert.Equal(id, new ProfileSecrets(profile.Path, TestBackend.NoLog).DeviceIdFor(Server));
+        string? elsewhere = secrets.DeviceIdFor(new Uri("http://other.example:47700"));
+        Assert.Distinct([id, elsewhere, secrets.PlatformCodeFor(Server), File.ReadAllText(path)]);
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
@@ -31,7 +33,7 @@ public sealed class StandInTests : IDisposable
 
         File.WriteAllText(path, "oops");
         Assert.NotNull(secrets.DeviceIdFor(Server));
-        Assert.Equal("oops", File.ReadAllText(Directory.GetFiles(profile, "*.damaged-*").Single()));
+        Assert.Equal("oops", File.ReadAllText(Directory.GetFiles(profile.Path, "*.damaged-*").Single()));
     }
 
     [Fact]
@@ -40,12 +42,12 @@ public sealed class StandInTests : IDisposable
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         var address = new Uri($"http://{silent.LocalEndpoint}");
-        using var web = new WebRequests(post: answer => answer());
+        using var web = new WebRequests(post: answer => answer(), useProxy: false);
         var failed = new List<int>();
 
         foreach (int i in Enumerable.Range(0, 50))
         {
-            web.Get(address, TimeSpan.FromMilliseconds(300), reply => failed.Add(reply is { Status: 0, Error: not null } ? i : -1));
+            web.Get(address, TimeSpan.FromMilliseconds(300), reply => failed.Add(reply.Error is null ? -1 : i));
         }
 
         web.WaitForAnswers();
@@ -124,7 +126,7 @@ public sealed class StandInTests : IDisposable
     [Fact]
     public void The_analytics_file_keeps_the_newest_events_under_its_cap()
     {
-        var analytics = new Analytics(profile, startedByLink: false, new Clock(TimeProvider.System), TestBackend.NoLog);
+        var analytics = new Analytics(profile.Path, startedByLink: false, new Clock(new VirtualClock()), TestBackend.NoLog);
 
         for (int i = 0; i < 500; i++)
         {

@@ -38,7 +38,8 @@ internal sealed class TestClient : IDisposable
 
     public LoginReply Login() => Await<LoginReply>(Backend.LoginWithDevice);
 
-    public LoginReply LoginWithPlatform() => Await<LoginReply>((done, failed) => Backend.LoginWithPlatform(PlatformCode(), done, failed));
+    public LoginReply LoginWithPlatform() =>
+        Await<LoginReply>((done, failed) => Backend.LoginWithPlatform(PlatformCode(), done, failed));
 
     public void LinkPlatform() => Await((done, failed) => Backend.LinkPlatform(PlatformCode(), done, failed));
 
@@ -70,7 +71,8 @@ internal sealed class TestClient : IDisposable
     public IReadOnlyList<LeaderboardEntry> Leaderboard() => Await<IReadOnlyList<LeaderboardEntry>>(
         (done, failed) => Services.Social.RequestLeaderboard("REGULAR_HIGH_SCORE", 100, done, failed));
 
-    public WebReply Get(string path) => Await<WebReply>((done, _) => Services.Web.Get(new Uri(Services.Server, path), Patience, done));
+    public WebReply Get(string path) =>
+        Await<WebReply>((done, _) => Services.Web.Get(new Uri(Services.Server, path), Patience, done));
 
     public void AwaitOnline() => RunUntil(() => pushes.IsConnected && backend.Server.Realtime.Pushes.IsOnline(Id));
 
@@ -92,7 +94,8 @@ internal sealed class TestClient : IDisposable
         return Services.Platform.ServerAuthCode;
     }
 
-    private void Await(Action<Action, Action<BackendError>> call) => Await<bool>((done, failed) => call(() => done(true), failed));
+    private void Await(Action<Action, Action<BackendError>> call) =>
+        Await<bool>((done, failed) => call(() => done(true), failed));
 
     private T Await<T>(Action<Action<T>, Action<BackendError>> call)
     {
