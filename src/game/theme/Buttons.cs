@@ -5,14 +5,17 @@ public static class Buttons
 {
     private const float IconButtonSize = 38;
 
+    /// <summary>The share of a button's height that is kept clear above and below its label.</summary>
+    private const float LabelMargin = 0.125f;
+
     /// <summary>A raised button. Its label is named "Text".</summary>
     public static ThemeButton AddButton(this Component parent, string name, Color tone, float width, float height)
     {
         var button = parent.AddGroup(name, width, height).Entity.Add<ThemeButton>();
         button.Face = button.AddCard("Face", tone, width, height);
         button.Face.Stretch(0, 0, 0, button.Face.Side);
-        var margin = Math.Min(height * 0.2f, 12);
-        button.Label = button.Face.AddLabel("Text", Math.Min(height * 0.46f, 36), 0, 0).Stretch(margin, 3, margin, 3);
+        var (across, down) = (Math.Min(height * 0.2f, 12), height * LabelMargin);
+        button.Label = button.Face.AddLabel("Text", Math.Min(height * 0.46f, 36), 0, 0).Stretch(across, down, across, down);
         return button;
     }
 
@@ -51,10 +54,12 @@ public static class Buttons
     /// <summary>Puts an icon to the left of the label.</summary>
     public static ThemeButton WithIcon(this ThemeButton button, string icon)
     {
-        var size = Math.Min(button.Rect().Height * 0.64f, 40);
+        var height = button.Rect().Height;
+        var size = Math.Min(height * 0.62f, 40);
         var margin = size * 0.3f;
         button.Icon = button.Face.AddPicture("Icon", icon, size, size).Pin(Anchor.Left, margin + size / 2);
-        button.Label.Stretch(margin + size + 3, 3, margin + 2, 3);
+        button.Label.FontSize *= 0.88f;
+        button.Label.Stretch(margin + size + 3, height * LabelMargin, margin + 2, height * LabelMargin);
         return button;
     }
 

@@ -70,8 +70,13 @@ public static class Labels
     }
 
     /// <summary>Shows which key presses a button.</summary>
-    public static Label AddKeyCap(this Component parent, string name, string key) =>
-        parent.AddBox(name, Tone.Cream, 19, 19, 5).Outlined(1.8f).AddCaption(11, new Margins(3, 2, 3, 2), TextStyle.Dark).Text(key);
+    public static Label AddKeyCap(this Component parent, string name, string key)
+    {
+        // The fonts' own arrows are hairlines at this size.
+        var text = key switch { "←" => "<sprite=\"ui/key-arrows#left\">", "→" => "<sprite=\"ui/key-arrows#right\">", _ => key };
+        return parent.AddBox(name, Tone.Cream, 19, 19, 5).Outlined(1.8f)
+            .AddCaption(11, new Margins(2, 2, 2, 2), TextStyle.Dark).Text(text);
+    }
 
     /// <summary>A coin and a number in a capsule.</summary>
     public static Label AddCoinAmount(this Component parent, string name, float width = 92, float height = 24)

@@ -87,7 +87,7 @@ public static class Shapes
     /// <summary>The body of a popup or a screen. It stops pointers.</summary>
     public static Image AddPanel(this Component parent, string name, float width, float height, Color? color = null)
     {
-        var panel = parent.AddSlab(name, color ?? Tone.Violet, width, height, PanelRadius);
+        var panel = parent.AddSlab(name, color ?? Tone.Dusk, width, height, PanelRadius);
         (panel.Side, panel.Gloss) = (PanelSide, 0);
         var rim = panel.AddBox("Rim", default, 0, 0, PanelRadius - 5).Stretch(5);
         (rim.OutlineWidth, rim.OutlineColor) = (1.5f, Tone.White with { A = 0.2f });

@@ -6,7 +6,7 @@ public static class Tone
     /// <summary>The plum of every outline.</summary>
     public static readonly Color Ink = Color.Hex(0x2a1b3d);
     public static readonly Color Night = Color.Hex(0x3c2a63);
-    public static readonly Color Dusk = Color.Hex(0x5540a8);
+    public static readonly Color Dusk = Color.Hex(0x5a3fbd);
     public static readonly Color Cream = Color.Hex(0xfff3dc);
     public static readonly Color White = Color.Hex(0xffffff);
     public static readonly Color Yellow = Color.Hex(0xffd83a);
@@ -27,7 +27,8 @@ public static class Tone
     public static Color Shade(Color color)
     {
         var yellowness = Math.Clamp((Math.Min(color.R, color.G) - color.B) * 2, 0, 1) * Math.Min(1, color.R / 0.9f);
-        return new Color(color.R * float.Lerp(0.68f, 0.92f, yellowness), color.G * 0.69f, color.B * 0.78f, color.A);
+        var red = MathF.Pow(Math.Max(0, color.R), 1.35f) * float.Lerp(0.78f, 0.92f, yellowness);
+        return new Color(red, MathF.Pow(Math.Max(0, color.G), 1.2f) * 0.74f, color.B * 0.8f, color.A);
     }
 
     /// <summary>The colour where the light catches it.</summary>
