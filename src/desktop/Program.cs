@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 
 namespace PimHoblins.Desktop;
@@ -10,7 +11,10 @@ internal static class Program
     {
         try
         {
-            using var game = new DesktopGame(options, new ConsoleLog(Console.Error, options.Verbose ? LogLevel.Debug : LogLevel.Warning));
+            var log = new ConsoleLog(Console.Error, options.Verbose ? LogLevel.Debug : LogLevel.Warning);
+            using var game = new DesktopGame(options, log);
+            using var interrupt = CloseOn(PosixSignal.SIGINT, game.Host);
+            using var terminate = CloseOn(PosixSignal.SIGTERM, game.Host);
             while (!game.Host.QuitRequested)
             {
                 game.RunTurn();
@@ -24,4 +28,12 @@ internal static class Program
             return 1;
         }
     }
+
+    /// <summary>The first signal closes the game as its close button would; a second one ends it at once.</summary>
+    private static PosixSignalRegistration CloseOn(PosixSignal signal, GameHost host) =>
+        PosixSignalRegistration.Create(signal, received =>
+        {
+            received.Cancel = !host.QuitRequested;
+            host.QuitRequested = true;
+        });
 }

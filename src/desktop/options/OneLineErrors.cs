@@ -17,6 +17,11 @@ public static class OneLineErrors
             return BadArguments;
         }
 
-        return parsed.Invoke(new InvocationConfiguration { Error = errors, EnableDefaultExceptionHandler = false });
+        return parsed.Invoke(new InvocationConfiguration
+        {
+            Error = errors,
+            EnableDefaultExceptionHandler = false,
+            ProcessTerminationTimeout = null,
+        });
     }
 }

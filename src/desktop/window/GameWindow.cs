@@ -31,10 +31,11 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
         // Without this list SDL falls back to a driver that shows nothing, and the game would run unseen.
-        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland,windows,cocoa", SDL_HintPriority.SDL_HINT_DEFAULT);
+        var drivers = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11,windows,cocoa" : "x11,wayland";
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, drivers, SDL_HintPriority.SDL_HINT_DEFAULT);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
+            throw new StartupException("There is no display to open a window on.");
         }
 
         var first = size ?? Fit(new SKSize(PortraitAspect, 1), Room(SDL_GetPrimaryDisplay()), float.MaxValue);

@@ -21,7 +21,7 @@ public sealed class AnalogTvEffect : ScreenEffect
             // Lines finer than three pixels would only show as moire.
             float line = abs(fract(pixel.y / max(3, size.y / lines)) - 0.5);
             color *= 1.08 - line * 0.5 - radiusSquared * 0.45;
-            color += (noise(floor(pixel / 2) + floor(time * 60) * 7) - 0.5) * grain * 1.5;
+            color += (noise(floor(pixel / 2) + floor(time * 60) * 7) - 0.5) * grain;
             return half4(saturate(color), 1);
         }
         """));
