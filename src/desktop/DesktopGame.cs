@@ -133,9 +133,11 @@ public sealed class DesktopGame : IDisposable
             window.Turn(isLandscape);
         }
 
-        if (window.TakesText != Host.Input.WantsText)
+        // Left on, an input method would swallow the steering keys.
+        var isTyping = Host.Pointers.Focused is not null;
+        if (window.TakesText != isTyping)
         {
-            window.TakesText = Host.Input.WantsText;
+            window.TakesText = isTyping;
         }
     }
 

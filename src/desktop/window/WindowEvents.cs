@@ -8,10 +8,13 @@ namespace PimHoblins.Desktop;
 /// <summary>Hands what happens to the window over to the game: pointers, keys, text, focus and closing.</summary>
 internal sealed unsafe class WindowEvents(GameWindow window, GameHost host)
 {
+    private const ulong EchoNanoseconds = 25_000_000;
+
     private static readonly Vector2 OutsideWindow = new(-1, -1);
 
     private readonly List<SDL_FingerID?> fingers = [];
     private bool mouseHeld;
+    private ulong mouseReleasedAt;
 
     public bool Minimised { get; private set; }
 
@@ -71,8 +74,7 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameHost host)
                 OnMouse(InputKind.PointerMove, happened.motion.x, happened.motion.y);
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                mouseHeld = happened.button.down;
-                OnMouse(mouseHeld ? InputKind.PointerDown : InputKind.PointerUp, happened.button.x, happened.button.y);
+                OnButton(happened.button);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 OnMouse(InputKind.Wheel, happened.wheel.mouse_x, happened.wheel.mouse_y, happened.wheel.y);
@@ -102,6 +104,19 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameHost host)
             Minimised = minimised;
             host.SetMinimised(minimised);
         }
+    }
+
+    private void OnButton(in SDL_MouseButtonEvent button)
+    {
+        // Under some X11 window managers a very quick click is reported twice, faster than any finger could repeat it.
+        if (button.down == mouseHeld || (button.down && button.timestamp - mouseReleasedAt < EchoNanoseconds))
+        {
+            return;
+        }
+
+        mouseHeld = button.down;
+        mouseReleasedAt = mouseHeld ? mouseReleasedAt : button.timestamp;
+        OnMouse(mouseHeld ? InputKind.PointerDown : InputKind.PointerUp, button.x, button.y);
     }
 
     private void OnMouse(InputKind kind, float x, float y, float wheel = 0) =>

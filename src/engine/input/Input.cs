@@ -10,9 +10,6 @@ public sealed class Input
     /// <summary>What happened since the last frame, in order.</summary>
     public ReadOnlySpan<InputEvent> Events => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(events);
 
-    /// <summary>Set while a text field has the focus. Only then does the window report typing and offer an input method.</summary>
-    public bool WantsText { get; set; }
-
     /// <summary>Adds an event to the next frame.</summary>
     public void Queue(InputEvent inputEvent) => waiting.Add(inputEvent);
 

@@ -27,13 +27,19 @@ public sealed class Report(TextWriter output, TextWriter errors)
         }
     }
 
-    /// <summary>Reports a run that ended early, and says why on the error stream.</summary>
+    /// <summary>Reports a run that ended early, and explains why.</summary>
     public void AddFailure(object fields, string run, Exception failure)
+    {
+        Add(fields, passed: false);
+        Explain(run, failure is PlaytestException or ContentException ? failure.Message : failure.ToString());
+    }
+
+    /// <summary>A line for a person, kept off the JSON.</summary>
+    public void Explain(string run, string remark)
     {
         lock (gate)
         {
-            Add(fields, passed: false);
-            errors.WriteLine($"{run}: {(failure is PlaytestException or ContentException ? failure.Message : failure)}");
+            errors.WriteLine($"{run}: {remark}");
         }
     }
 }

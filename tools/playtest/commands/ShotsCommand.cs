@@ -9,12 +9,15 @@ public sealed class ShotsCommand : PlaytestCommand
 {
     private readonly Option<string> folder;
     private readonly Option<string> only;
+    private readonly Option<string> language;
     private readonly Option<SKSizeI?> size;
 
     public ShotsCommand() : base("shots", "Saves a PNG of every screen, level and costume. Needs no display.")
     {
         folder = AddOption(new Option<string>("--out") { Description = "The folder to save into.", HelpName = "DIR", Required = true });
         only = AddOption("--only", "Only the shots whose names contain this.", "");
+        language = AddOption("--language", "The language to play in.", Languages.English);
+        language.AcceptOnlyFromAmong([.. Languages.All.Select(known => known.Name)]);
         size = AddOption(new SizeOption("The size of the upright window."));
     }
 
@@ -31,7 +34,7 @@ public sealed class ShotsCommand : PlaytestCommand
             throw new PlaytestException($"No shot has \"{text}\" in its name.");
         }
 
-        var options = new TestOptions();
+        var options = new TestOptions().Preparing(_ => Localization.Current.Language = arguments.GetRequiredValue(language));
         if (arguments.GetValue(size) is { } window)
         {
             options = options with { WindowSize = new(Math.Min(window.Width, window.Height), Math.Max(window.Width, window.Height)) };
@@ -49,11 +52,20 @@ public sealed class ShotsCommand : PlaytestCommand
             var game = shot.Stage(options);
             using var world = game.World;
             game.SavePicture(file);
-            report.Add(new { shot.Name, Errors = 0 }, passed: true);
+            var labels = game.Labels;
+            var clipped = labels.FindAll(label => label.IsClipped);
+            var missingGlyphs = labels.Sum(label => label.MissingGlyphs);
+            report.Add(new Result(shot.Name, Errors: 0, clipped.Count, missingGlyphs), passed: clipped.Count + missingGlyphs == 0);
+            foreach (var label in labels.Where(label => label.IsClipped || label.MissingGlyphs > 0))
+            {
+                report.Explain(shot.Name, $"\"{label.Text}\" in {label.Entity} {(label.IsClipped ? "is clipped" : "lacks glyphs")}");
+            }
         }
         catch (Exception failure)
         {
-            report.AddFailure(new { shot.Name, Errors = 1 }, shot.Name, failure);
+            report.AddFailure(new Result(shot.Name, Errors: 1, ClippedLabels: 0, MissingGlyphs: 0), shot.Name, failure);
         }
     }
+
+    private sealed record Result(string Name, int Errors, int ClippedLabels, int MissingGlyphs);
 }
