@@ -13,6 +13,7 @@ public abstract class Scroller : Component
     private float pulledTo;
     private float lastOffset;
     private float speed;
+    private float wheelLeftOver;
     private bool isDragged;
     private bool hasMoved;
 
@@ -55,7 +56,11 @@ public abstract class Scroller : Component
     {
         if (!isDragged)
         {
-            GlideTo(RestingPlace(Clamp((Destination ?? Offset) - notches * WheelStep)));
+            // A touchpad turns by fractions of a notch, which must add up even when each is snapped away.
+            var wanted = Clamp((Destination ?? Offset) + wheelLeftOver - notches * WheelStep);
+            var rest = RestingPlace(wanted);
+            wheelLeftOver = wanted - rest;
+            GlideTo(rest);
         }
     }
 

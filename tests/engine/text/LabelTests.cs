@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace PimHoblins.Engine.Tests;
+
+public sealed class LabelTests : IDisposable
+{
+    private readonly UiStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void ATermFollowsTheLanguageWithItsParametersAndFallsBackToEnglish()
+    {
+        var label = stage.Add<Label>("Label");
+        label.Term = "coins";
+        label.SetParameter("VALUE", "12");
+        Assert.Equal("12 coins", label.Text);
+
+        Localization.Current.Language = Languages.Arabic;
+        Assert.Equal("12 عملة", label.Text);
+        Assert.Equal(("Bye", "unknown"), (Localization.Translate("bye"), Localization.Translate("unknown")));
+
+        label.Text = "mine";
+        Localization.Current.Language = Languages.English;
+        Assert.Equal("mine", label.Text);
+    }
+
+    [Fact]
+    public void TagsNestAndWhatIsNoTagIsShown()
+    {
+        var spans = RichText.Parse("a<color=#ff0000><size=+2><b>b</b></size>c</color></color><size=x><3<sprite name=\"Coin\" index=0\n>", 10, false);
+        TextSpan[] expected =
+        [
+            new("a", 10, false),
+            new("b", 12, true, SKColors.Red),
+            new("c", 10, false, SKColors.Red),
+            new("<size=x><3", 10, false),
+            new("", 10, true, Sprite: "Coin"),
+        ];
+        Assert.Equal(expected, spans);
+    }
+
+    [Theory]
+    [InlineData("Go", 1, false, false)]
+    [InlineData("Go on go on", 2, false, false)]
+    [InlineData("Unbreakable", 1, true, false)]
+    [InlineData("One\n\nTwo", 2, true, false)]
+    [InlineData("Far too long a story to be told in so small a box, far too long a story to be told in so small a box, "
+        + "far too long a story to be told in so small a box, far too long a story to be told in so small a box", 0, true, true)]
+    public void TextWrapsBetweenWordsThenShrinksAndOnlyThenIsClipped(string text, int lines, bool shrunk, bool clipped)
+    {
+        var layout = new TextLayout(new TextRequest(text, 20, new Vector2(80, 46)));
+        Assert.Equal((shrunk, clipped), (layout.Scale < 1, layout.IsClipped));
+        if (!clipped)
+        {
+            Assert.Equal(lines, layout.Runs.Select(run => MathF.Round(run.Positions[0].Y)).Distinct().Count());
+            Assert.InRange(layout.Bounds.Width, 1, 80.1f);
+        }
+    }
+
+    [Theory]
+    [InlineData("Hello", false)]
+    [InlineData("مرحبا", true)]
+    public void ASpriteAtTheStartStandsWhereTheReadingBegins(string word, bool onTheRight)
+    {
+        var layout = new TextLayout(new TextRequest("<sprite=\"dot\"> " + word, 20, new Vector2(200, 40)));
+        Assert.Equal(onTheRight, layout.Sprites.Single().Area.MidX > 0);
+    }
+
+    [Fact]
+    public void APlayersNameCannotDrawSpritesAndWhatIsMissingIsCounted()
+    {
+        var label = stage.Add<Label>("Label");
+        label.Text = "<sprite=\"dot\">";
+        Assert.Equal(SKColors.Lime, stage.ColorAt(0, 0));
+        label.Rich = false;
+        Assert.NotEqual(SKColors.Lime, stage.ColorAt(0, 0));
+        Assert.Equal(0, label.MissingGlyphs);
+
+        (label.Rich, label.Text) = (true, "a\U0010FFFD<sprite=\"../nothing\">");
+        Assert.Equal(2, label.MissingGlyphs);
+    }
+}
