@@ -69,7 +69,8 @@ public sealed class CanvasTests
         label.SetParameter("VALUE", "<sprite=\"dot\">3");
         stage.Add<Image>("Box", parent: stage.Add<Mask>("Mask")).GradientTo = Red;
         stage.Add<PointerTrigger>("Trigger").Keys = [Key.A];
-        stage.Send(new(InputKind.PointerMove, stage.Pixel(0, 0)), new(InputKind.KeyDown, Key: Key.A), new(InputKind.KeyDown, Key: Key.D));
+        stage.Send(InputKind.PointerMove, 0, 0);
+        stage.Send(new(InputKind.KeyDown, Key: Key.A), new(InputKind.KeyDown, Key: Key.D));
 
         Assert.Equal(0, Enumerable.Range(0, 5).Min(_ =>
         {
