@@ -33,7 +33,8 @@ public sealed class Label : Graphic
             if (Term is not null && Localization.Of(Host) is var localization && translatedInto != localization.Language)
             {
                 translatedInto = localization.Language;
-                text = parameters.Aggregate(localization.TextOf(Term), (filled, named) => Localization.Fill(filled, named.Key, named.Value));
+                text = parameters.Aggregate(
+                    localization.TextOf(Term), (filled, named) => Localization.Fill(filled, named.Key, named.Value));
             }
 
             return text;
@@ -88,7 +89,8 @@ public sealed class Label : Graphic
     {
         get
         {
-            var wanted = new TextRequest(Text, FontSize, this.Rect().Size, Align, Wrap, Bold, Rich, Localization.Of(Host).FallbackFont);
+            var fallbackFont = Localization.Of(Host).FallbackFont;
+            var wanted = new TextRequest(Text, FontSize, this.Rect().Size, Align, Wrap, Bold, Rich, fallbackFont);
             if (layout is null || wanted != request)
             {
                 (request, layout) = (wanted, new TextLayout(wanted));
@@ -156,7 +158,8 @@ public sealed class Label : Graphic
             picture = new TextPicture(lines, ink, wanted);
         }
 
-        painter.DrawImage(picture.Image, picture.Area, Alpha, picture.PixelsPerUnit > shown * Oversampling * 1.4f ? Reduced : Smooth);
+        var isFarTooFine = picture.PixelsPerUnit > shown * Oversampling * 1.4f;
+        painter.DrawImage(picture.Image, picture.Area, Alpha, isFarTooFine ? Reduced : Smooth);
     }
 
     private void FindSprites(TextLayout lines)

@@ -11,7 +11,7 @@ public sealed class Localization
     private Localization(GameHost host)
     {
         this.host = host;
-        language = Languages.Find(host.Settings.GetString(LanguageSetting, Languages.English)) ?? Languages.Find(Languages.English)!;
+        language = Languages.Find(host.Settings.GetString(LanguageSetting)) ?? Languages.Find(Languages.English)!;
         FallbackFont = language.Font;
     }
 

@@ -16,7 +16,8 @@ internal sealed class TextPicture : IDisposable
         var margin = layout.Runs.Max(run => run.Size) * (Overhang + ink.OutlineWidth + Math.Abs(ink.ShadowDrop));
         var bounds = SKRect.Inflate(layout.Bounds, margin, margin);
         var scale = Math.Min(pixelsPerUnit, MostPixels / Math.Max(bounds.Width, bounds.Height));
-        var size = new SKImageInfo((int)(bounds.Width * scale) + 1, (int)(bounds.Height * scale) + 1, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var (width, height) = ((int)(bounds.Width * scale) + 1, (int)(bounds.Height * scale) + 1);
+        var size = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         Area = new Rect(bounds.Left, -bounds.Top - size.Height / scale, size.Width / scale, size.Height / scale);
 
         using var surface = SKSurface.Create(size);
@@ -58,7 +59,8 @@ internal sealed class TextPicture : IDisposable
             {
                 using var blob = run.ToBlob();
                 paint.Color = color ?? run.Color ?? Ink.Fill;
-                (paint.Style, paint.StrokeWidth) = (outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill, 2 * outline * run.Size);
+                paint.Style = outline > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+                paint.StrokeWidth = 2 * outline * run.Size;
                 canvas.DrawText(blob, 0, drop * run.Size, paint);
             }
         }

@@ -3,7 +3,7 @@ using Topten.RichTextKit;
 
 namespace PimHoblins.Engine;
 
-/// <summary>Turns a text into shaped lines: picks each character's font and the direction, and remembers each run's span.</summary>
+/// <summary>Turns a text into shaped lines: picks the direction and each character's font, and knows each run's span.</summary>
 internal sealed class TextShaper
 {
     /// <summary>Keeps a sprite's place: about square, and without a direction of its own.</summary>
@@ -34,7 +34,7 @@ internal sealed class TextShaper
     public bool SplitsAWord() => Block.Lines.Skip(1).Any(line => IsInWord(line.Start - 1) && IsInWord(line.Start));
 
     private bool IsInWord(int index) =>
-        index < Block.Length && Block.CodePoints[index] is var code and < FirstIdeograph && code > ' ' && code is not ('-' or '/');
+        index < Block.Length && Block.CodePoints[index] is > ' ' and < FirstIdeograph and not ('-' or '/');
 
     private void Add(TextSpan span, string? fallbackFont)
     {

@@ -1,6 +1,6 @@
 namespace PimHoblins.Engine;
 
-/// <summary>Messages that must be answered. They show one at a time above everything, across scene loads, as the game runs on.</summary>
+/// <summary>Messages that must be answered. They show one at a time, above everything and across scene loads.</summary>
 public sealed class Alert
 {
     /// <summary>The asset path under which the game registers its <see cref="AlertLook"/>.</summary>

@@ -8,7 +8,7 @@ public static class Placement
 
     public static UiRect Rect(this Component component) => component.Entity.Rect();
 
-    /// <summary>The rectangle that placing calls act on: the component's own, or that of the piece a label is the caption of.</summary>
+    /// <summary>What placing calls act on: the component's rectangle, or that of the piece a label is the caption of.</summary>
     public static UiRect Piece(this Component component) => (component as Label)?.CaptionOf ?? component.Rect();
 
     public static T At<T>(this T component, float x, float y) where T : Component

@@ -26,8 +26,9 @@ public static class UiProbe
         // A control that is switched off is still reached: the tap lands on it and does nothing.
         var hit = Hit.At(entity.Host, point)?.Entity;
         var answering = hit?.FindInParents<PointerTarget>()?.Entity ?? hit;
-        var reached = answering is not null && (answering == entity.FindInParents<PointerTarget>()?.Entity || IsWithin(answering, entity));
-        return new TapSpot(point, reached ? null : hit?.ToString() ?? "nothing that takes a tap: it is off screen, masked or not a control");
+        var reached = answering is not null
+            && (answering == entity.FindInParents<PointerTarget>()?.Entity || IsWithin(answering, entity));
+        return new TapSpot(point, reached ? null : hit?.ToString() ?? "nothing: it is off screen, masked or no control");
     }
 
     /// <summary>The labels that have something to show and lie on the screen.</summary>
@@ -40,7 +41,8 @@ public static class UiProbe
     private static IEnumerable<Entity> ActiveEntities() =>
         GameHost.Current.Scene.Roots.SelectMany(root => root.SelfAndDescendants()).Where(entity => entity.IsActiveInScene);
 
-    private static bool IsWithin(Entity? entity, Entity ancestor) => entity is not null && (entity == ancestor || IsWithin(entity.Parent, ancestor));
+    private static bool IsWithin(Entity? entity, Entity ancestor) =>
+        entity is not null && (entity == ancestor || IsWithin(entity.Parent, ancestor));
 
     private static bool IsInSight(Entity entity)
     {
@@ -52,6 +54,7 @@ public static class UiProbe
             }
         }
 
-        return entity.ToWorld.GetDeterminant() != 0 && (Hit.CentreOf(entity) is not { } point || entity.Host.Screen.Viewport.Contains(point));
+        return entity.ToWorld.GetDeterminant() != 0
+            && (Hit.CentreOf(entity) is not { } point || entity.Host.Screen.Viewport.Contains(point));
     }
 }

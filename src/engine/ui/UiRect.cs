@@ -47,7 +47,8 @@ public sealed class UiRect : Component
     /// <summary>Where an anchor lies in the entity's own space.</summary>
     public Vector2 PointAt(Vector2 point) => (point - pivot) * size;
 
-    public bool Contains(Vector2 worldPoint) => Entity.ToWorld.GetDeterminant() != 0 && Bounds.Contains(Entity.ToLocal(worldPoint));
+    public bool Contains(Vector2 worldPoint) =>
+        Entity.ToWorld.GetDeterminant() != 0 && Bounds.Contains(Entity.ToLocal(worldPoint));
 
     /// <summary>Places the pivot at an offset from a point of the parent's rectangle, and keeps it with that point.</summary>
     public void PinTo(Vector2 parentPoint, Vector2 offset)

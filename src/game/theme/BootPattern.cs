@@ -21,7 +21,8 @@ public sealed class BootPattern : Graphic
             for (var x = first.X + row % 2 * Spacing.X / 2; x < area.Max.X + BootSize; x += Spacing.X)
             {
                 var centre = new Vector2(x, first.Y + row * Spacing.Y);
-                painter.DrawSprite(boot, Rect.Around(centre, new Vector2(BootSize)), Color, pose: Matrix3x2.CreateRotation(Tilt, centre));
+                var tilt = Matrix3x2.CreateRotation(Tilt, centre);
+                painter.DrawSprite(boot, Rect.Around(centre, new Vector2(BootSize)), Color, pose: tilt);
             }
         }
 

@@ -59,7 +59,8 @@ public static class Labels
 
     /// <summary>A red disc with a count.</summary>
     public static Label AddBadge(this Component parent, string name, float size = 22) =>
-        parent.AddBox(name, Tone.Red, size, size, size / 2).Outlined(2).AddCaption(size * 0.6f, new Margins(3, 3, 3, 3), TextStyle.Light);
+        parent.AddBox(name, Tone.Red, size, size, size / 2).Outlined(2)
+            .AddCaption(size * 0.6f, new Margins(3, 3, 3, 3), TextStyle.Light);
 
     /// <summary>A tilted yellow star with a word or two.</summary>
     public static Label AddBurst(this Component parent, string name, float size)

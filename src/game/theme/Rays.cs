@@ -20,7 +20,7 @@ public sealed class Rays : Graphic
         painter.DrawTriangles(UnitBeams, Color);
     }
 
-    /// <summary>Each beam has a sliver along both sides that fades to nothing, since triangles are drawn without smoothing.</summary>
+    /// <summary>Each beam has a fading sliver along both sides, since triangles are drawn without smoothing.</summary>
     private static SKVertices BuildBeams()
     {
         const float Feather = 0.006f;

@@ -59,7 +59,8 @@ public static class Shapes
     }
 
     /// <summary>The background of a whole screen: a gradient, drifting boot prints and turning rays. It stops pointers.</summary>
-    public static Image AddBackdrop(this Component parent, Color? top = null, Color? bottom = null, bool rays = true, bool pattern = true)
+    public static Image AddBackdrop(
+        this Component parent, Color? top = null, Color? bottom = null, bool rays = true, bool pattern = true)
     {
         var backdrop = parent.AddBox("Backdrop", top ?? Tone.Violet, 0, 0).Stretch().Blocking();
         backdrop.GradientTo = bottom ?? Tone.Pink;

@@ -5,5 +5,6 @@ public sealed class Spinner : Component
 {
     private const float DegreesPerSecond = -300;
 
-    protected override void OnFrame() => Entity.LocalRotation = (Entity.LocalRotation + DegreesPerSecond * Clock.RealDeltaTime) % 360;
+    protected override void OnFrame() =>
+        Entity.LocalRotation = (Entity.LocalRotation + DegreesPerSecond * Clock.RealDeltaTime) % 360;
 }

@@ -7,5 +7,6 @@ public sealed class TapArea : SoundingButton
     private const float PressShrink = 0.09f;
 
     // Only the drawing is scaled, so screens remain free to tween the entity.
-    protected override void Show(float hovered, float pressed) => this.Rect().Swell = 1 + hovered * HoverSwell - pressed * PressShrink;
+    protected override void Show(float hovered, float pressed) =>
+        this.Rect().Swell = 1 + hovered * HoverSwell - pressed * PressShrink;
 }

@@ -28,7 +28,8 @@ public sealed class LabelTests : IDisposable
     [Fact]
     public void TagsNestAndWhatIsNoTagIsShown()
     {
-        var spans = RichText.Parse("a<color=#ff0000><size=+2><b>b</b></size>c</color></color><size=x><3<sprite name=\"Coin\" index=0\n>", 10, false);
+        var spans = RichText.Parse(
+            "a<color=#ff0000><size=+2><b>b</b></size>c</color></color><size=x><3<sprite name=\"Coin\" index=0\n>", 10, false);
         TextSpan[] expected =
         [
             new("a", 10, false),

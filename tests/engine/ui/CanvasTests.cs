@@ -12,7 +12,7 @@ public sealed class CanvasTests
     [InlineData(450, 1000, false, 337.5f, 750)]
     [InlineData(600, 800, false, 450, 600)]
     [InlineData(540, 960, true, 600, 337.5f)]
-    public void ItGrowsToTheScreenAndWhatIsPinnedFollows(int pixelsWide, int pixelsHigh, bool landscape, float width, float height)
+    public void ItGrowsToTheScreenAndPinsFollow(int pixelsWide, int pixelsHigh, bool landscape, float width, float height)
     {
         using var stage = new UiStage(pixelsWide, pixelsHigh);
         var layer = stage.Add<Image>("Layer").Stretch(10, 20, 30, 40);

@@ -11,7 +11,7 @@ internal sealed class UiStage : IDisposable, ILogger
         ["translations/English/a.json"] = """{ "coins": "{[VALUE]} coins", "hello": "Hello" }""",
         ["translations/English/b.json"] = """{ "bye": "Bye" }""",
         ["translations/Arabic/a.json"] = """{ "coins": "}{[VALUE] عملة", "hello": "مرحبا" }""",
-        ["art/dot.svg"] = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-5 -5 10 10"><circle r="5" fill="#00ff00"/></svg>""",
+        ["art/dot.svg"] = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-5 -5 10 10"><circle r="5" fill="lime"/></svg>""",
     };
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ui-stage");
@@ -31,7 +31,8 @@ internal sealed class UiStage : IDisposable, ILogger
 
         var assets = new AssetLibrary(folder.FullName);
         assets.AddScene("Other", _ => { });
-        assets.Add(Alert.LookPath, (AlertLook)((canvas, message) => [.. message.Buttons.Select((_, i) => Add<Button>("", i * 100, 200, canvas))]));
+        assets.Add(Alert.LookPath, (AlertLook)((canvas, message) =>
+            [.. message.Buttons.Select((_, i) => Add<Button>("", i * 100, 200, canvas))]));
         Host = new GameHost(new HostOptions(assets) { WindowSize = new Vector2(width, height), Logger = this });
         picture = new SKBitmap(width, height);
         pictureCanvas = new SKCanvas(picture);
@@ -101,6 +102,7 @@ internal sealed class UiStage : IDisposable, ILogger
 
     bool ILogger.IsEnabled(LogLevel level) => level >= LogLevel.Error;
 
-    void ILogger.Log<TState>(LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
+    void ILogger.Log<TState>(
+        LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
         errors.Add($"{state} {exception}");
 }

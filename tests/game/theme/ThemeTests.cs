@@ -55,7 +55,8 @@ public sealed class ThemeTests : IDisposable
     public void ASelectedButtonKeepsItsColourOnlyWhenAskedAndEndsAtFullSize(bool keep)
     {
         var (image, done) = (canvas.AddBox("Box", Tone.Blue, 50, 50), false);
-        var helper = new SelectedButtonHelper { selectedImage = image, selectedColor = Tone.Red, time = 0.2f, callerObject = canvas, keepSelected = keep };
+        var helper = new SelectedButtonHelper { selectedImage = image, selectedColor = Tone.Red, callerObject = canvas };
+        (helper.time, helper.keepSelected) = (0.2f, keep);
         Utilities.SelectButton(helper, () => done = true);
         Assert.Equal((Tone.Red, false), (image.Color, done));
         game.RunFor(0.25f);

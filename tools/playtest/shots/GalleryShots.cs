@@ -70,7 +70,7 @@ public sealed class GalleryShots : IShotList
         panel.AddSpinner("Spinner").At(52, 82);
         panel.AddBurst("Discount", 48).Text("-30%").At(108, 82);
         panel.AddLabel("Running", 14, 260, 56, TextStyle.Light).At(0, 24)
-            .Text($"A long line wraps, and may hold <color=#ffd83a><size=+4><b>bold gold</b></size></color> or {Icons.CoinTag}50.");
+            .Text($"A line wraps, and may hold <color=#ffd83a><size=+4><b>bold gold</b></size></color> or {Icons.CoinTag}50.");
         panel.AddLabel("Right To Left", 14, 260, 40, TextStyle.Light).Aligned(TextAlign.Right).At(0, -24)
             .Text($"اجمع 50 عملة {Icons.CoinTag} قبل الآخرين، ثم اقفز على رؤوسهم لتفوز بالمباراة.");
         panel.AddLabel("Scripts", 20, 260, 56).Text("Победа! जीत गए! 승리! 胜利！ Vitória!").At(0, -78);

@@ -3,7 +3,7 @@ namespace PimHoblins.Engine;
 /// <summary>The topmost piece of interface under a pixel, and the canvas it is on.</summary>
 internal readonly record struct Hit(Canvas Canvas, Entity Entity)
 {
-    /// <summary>The entity that answers for it: itself or its nearest ancestor with a target, unless that is switched off.</summary>
+    /// <summary>What answers for it: itself or its nearest ancestor with a target, unless that is switched off.</summary>
     public Entity? Receiver => Nearest<PointerTarget>() is { Interactable: true } target ? target.Entity : null;
 
     public Scroller? Scroller => Nearest<Scroller>();
@@ -39,7 +39,8 @@ internal readonly record struct Hit(Canvas Canvas, Entity Entity)
             {
                 SearchCanvases(entity.ChildList, pixel, ref top);
             }
-            else if (canvas.IsRunning && !(canvas.Order < top?.Canvas.Order) && Topmost(entity, canvas.PixelToWorld(pixel)) is { } found)
+            else if (canvas.IsRunning && canvas.Order >= (top?.Canvas.Order ?? int.MinValue)
+                && Topmost(entity, canvas.PixelToWorld(pixel)) is { } found)
             {
                 top = new Hit(canvas, found);
             }
@@ -72,7 +73,8 @@ internal readonly record struct Hit(Canvas Canvas, Entity Entity)
     {
         for (var i = 0; i < entity.Components.Count; i++)
         {
-            if (entity.Components[i] is { IsRunning: true } and (PointerTarget or Engine.Scroller or Image { BlocksPointer: true }))
+            var component = entity.Components[i];
+            if (component.IsRunning && component is PointerTarget or Engine.Scroller or Image { BlocksPointer: true })
             {
                 return true;
             }

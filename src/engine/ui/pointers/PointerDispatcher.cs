@@ -47,13 +47,15 @@ public sealed class PointerDispatcher
         FollowMouse();
     }
 
-    private static bool IsWithinReach(Entity entity) => Hit.CentreOf(entity) is { } centre && Hit.At(entity.Host, centre)?.Receiver == entity;
+    private static bool IsWithinReach(Entity entity) =>
+        Hit.CentreOf(entity) is { } centre && Hit.At(entity.Host, centre)?.Receiver == entity;
 
     private static Entity? FindTarget(List<Entity> entities, Key key, bool wasHeld)
     {
         foreach (var entity in entities)
         {
-            if (entity.IsActiveInScene && (Answers(entity, key, wasHeld) ? entity : FindTarget(entity.ChildList, key, wasHeld)) is { } found)
+            if (entity.IsActiveInScene
+                && (Answers(entity, key, wasHeld) ? entity : FindTarget(entity.ChildList, key, wasHeld)) is { } found)
             {
                 return found;
             }
@@ -87,7 +89,8 @@ public sealed class PointerDispatcher
             case InputKind.PointerDown:
                 Touch(input.Pointer, input.Position);
                 break;
-            case InputKind.PointerMove or InputKind.PointerUp when fingers.GetValueOrDefault(input.Pointer) is { IsDown: true } finger:
+            case InputKind.PointerMove or InputKind.PointerUp
+                when fingers.GetValueOrDefault(input.Pointer) is { IsDown: true } finger:
                 finger.MoveTo(input.Position);
                 if (input.Kind == InputKind.PointerUp)
                 {

@@ -37,7 +37,8 @@ internal sealed class Press(GameHost host)
         pixel = position;
         if (grip is var (scroller, canvas))
         {
-            var movement = scroller.Entity.ToLocal(canvas.PixelToWorld(pixel)) - scroller.Entity.ToLocal(canvas.PixelToWorld(grippedAt));
+            var movement = scroller.Entity.ToLocal(canvas.PixelToWorld(pixel))
+                - scroller.Entity.ToLocal(canvas.PixelToWorld(grippedAt));
             if (!isDragging && Math.Abs(Vector2.Dot(movement, scroller.Direction)) > DragThreshold)
             {
                 isDragging = true;

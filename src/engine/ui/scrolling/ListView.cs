@@ -123,7 +123,8 @@ public sealed class ListView : Scroller
 
     private float NearestRowEdge(float offset) => rows.Select(row => row.Top - Padding).MinBy(edge => Math.Abs(edge - offset));
 
-    private bool IsInView(int index) => rows[index].Top + rows[index].Height > Offset && rows[index].Top < Offset + arrangedSize.Y;
+    private bool IsInView(int index) =>
+        rows[index].Top + rows[index].Height > Offset && rows[index].Top < Offset + arrangedSize.Y;
 
     private void Recycle(int index)
     {
