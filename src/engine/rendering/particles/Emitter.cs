@@ -22,6 +22,7 @@ internal sealed class Emitter
         AlphaOverLife = OverLife(file.AlphaOverLife, "alphaOverLife");
         LargestSize = file.Size.Max * file.SizeOverLife.Select(key => key[1]).DefaultIfEmpty(1).Max();
         Require(LargestSize > 0, "size", "must be above 0");
+        Require(file.Children.All(child => child is not null), "children", "must be emitters");
         Children = [.. file.Children.Select(child => new Emitter(assets, fileName, child))];
     }
 

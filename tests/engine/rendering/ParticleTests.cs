@@ -1,0 +1,108 @@
+namespace PimHoblins.Engine.Tests;
+
+public sealed class ParticleTests : IDisposable
+{
+    private const string Dot = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><circle r="50"/></svg>""";
+
+    private readonly DirectoryInfo content = Directory.CreateTempSubdirectory();
+    private GameHost host = null!;
+
+    public void Dispose() => content.Delete(recursive: true);
+
+    [Fact]
+    public void AnEffectCanBeTintedBeforeItEmitsAndLeavesWhenItsLastChildIsDone()
+    {
+        var effect = Spawn("""{ "burst": 3, "life": 0.2, "children": [{ "name": "late", "sprites": ["dot"], "burst": 2, "delay": 1 }] }""");
+        effect.Get<Particles>().SetStartColor(Color.Black);
+
+        Run(0.1f);
+        Assert.Equal([Color.Black, Color.Black, Color.Black], Live(effect).Select(particle => particle.Color));
+        Run(1.4f);
+        Assert.Equal((0, 2), (Live(effect).Length, Live(effect.Child("late")).Length));
+        Run(0.6f);
+        Assert.False(effect.Exists);
+    }
+
+    [Fact]
+    public void ALoopKeepsItsRateWithoutAllocatingOrTouchingTheGamesRandomNumbers()
+    {
+        var effect = Spawn("""{ "rate": 40, "loop": true, "life": 1, "speed": [1, 2] }""");
+        Run(3);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Run(2);
+
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.InRange(Live(effect).Length, 39, 41);
+        Assert.Equal(new RandomSource(0).Value, host.Random.Value);
+        effect.Get<Effect>().Stop();
+        Run(1.1f);
+        Assert.False(effect.Exists);
+    }
+
+    [Fact]
+    public void ATrailIsStrungAlongTheWayButNotAcrossATeleport()
+    {
+        var effect = Spawn("""{ "perUnit": 4, "loop": true, "space": "world" }""");
+        foreach (var x in new[] { 0, 1, 7 })
+        {
+            effect.Position = new Vector2(x, 0);
+            host.Tick();
+        }
+
+        Assert.Equal([0.25f, 0.5f, 0.75f, 1], Live(effect).Select(particle => particle.Birthplace.Translation.X));
+    }
+
+    [Fact]
+    public void GravityPullsDownTheScreenHoweverTheEmitterIsTurned()
+    {
+        var effect = Spawn("""{ "burst": 1, "gravity": 8, "angle": 130, "scale": [-1, 1] }""");
+        Run(0.5f);
+
+        var place = Vector2.Transform(Live(effect)[0].Position, effect.ToWorld);
+        Assert.Equal(0, place.X, tolerance: 0.01f);
+        Assert.Equal(-1, place.Y, tolerance: 0.1f);
+    }
+
+    [Theory]
+    [InlineData("""{ "brust": 3 }""", "brust")]
+    [InlineData("""{ "life": [1, 2, 3] }""", "life")]
+    [InlineData("""{ "life": 0 }""", "life")]
+    [InlineData("""{ "loop": true, "seconds": 0 }""", "seconds")]
+    [InlineData("""{ "children": [{ "sprites": ["nothing"] }] }""", "nothing")]
+    [InlineData("""{ "children": [null] }""", "children")]
+    [InlineData("""{ "alphaOverLife": [[1]] }""", "alphaOverLife")]
+    public void ABrokenFileIsNamedWithItsFault(string json, string fault)
+    {
+        var message = Assert.Throws<ContentException>(() => ContentCheck.Run(Library(json))).Message;
+
+        Assert.Contains("effects/tried.json", message);
+        Assert.Contains(fault, message);
+    }
+
+    private static Particle[] Live(Entity entity) => entity.Get<Particles>().Live.ToArray();
+
+    /// <summary>The effect takes its sprite from another file, which tries <c>extends</c> on the way.</summary>
+    private AssetLibrary Library(string json)
+    {
+        var effects = content.CreateSubdirectory("effects").FullName;
+        File.WriteAllText(Path.Combine(content.CreateSubdirectory("art").FullName, "dot.svg"), Dot);
+        File.WriteAllText(Path.Combine(effects, "base.json"), """{ "sprites": ["dot"], "life": 5 }""");
+        File.WriteAllText(Path.Combine(effects, "tried.json"), """{ "extends": "base",""" + json[1..]);
+        return new AssetLibrary(content.FullName);
+    }
+
+    private Entity Spawn(string json)
+    {
+        host = new GameHost(new HostOptions(Library(json)));
+        return host.Scene.Instantiate(host.Assets.Effect("tried"));
+    }
+
+    private void Run(float seconds)
+    {
+        for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+        {
+            host.Tick();
+        }
+    }
+}
