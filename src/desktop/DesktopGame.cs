@@ -33,7 +33,7 @@ public sealed class DesktopGame : IDisposable
             var content = Task.Run(GameContent.Load);
             var profile = DataFolders.PrepareProfile(options.Profile ?? DataFolders.DefaultProfile);
             window = Own(new GameWindow(options.Size));
-            painter = Own(new Painter());
+            painter = Own(new Painter { ShowsScreenEffects = window.Surface is GlSurface });
             var address = options.Server ?? new Uri(ServerOptions.LoopbackUrl);
             var embedded = options.Server is null ? Own(new EmbeddedServer(address, DataFolders.Server, log)) : null;
             Host = Own(new GameHost(new HostOptions(content.GetAwaiter().GetResult())

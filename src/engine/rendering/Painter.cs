@@ -18,6 +18,9 @@ public sealed partial class Painter : IDisposable
     /// <summary>What fills the window beside the picture.</summary>
     public static Color BarColor => Color.Hex(0x2a1b3d);
 
+    /// <summary>Without GL they take a third of a second a frame: fine for a picture, not for play.</summary>
+    public bool ShowsScreenEffects { get; init; } = true;
+
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Maps the world to window pixels.</summary>
@@ -54,7 +57,11 @@ public sealed partial class Painter : IDisposable
         }
 
         DrawLayers();
-        ScreenEffect.ApplyAll(game, canvas);
+        if (ShowsScreenEffects)
+        {
+            ScreenEffect.ApplyAll(game, canvas);
+        }
+
         canvas.RestoreToCount(depth);
     }
 
@@ -93,7 +100,7 @@ public sealed partial class Painter : IDisposable
             * space;
         paint.Color = Color.White.WithAlpha(color.A * Opacity).ToSkia();
         paint.ColorFilter = material?.Filter ?? TintFilter(color.ToSkia().WithAlpha(255));
-        Canvas.DrawImage(image, new SKRect(-margin.X, -margin.Y, 1 + margin.X, 1 + margin.Y), Smooth, paint);
+        DrawImage(image, new SKRect(-margin.X, -margin.Y, 1 + margin.X, 1 + margin.Y), material?.Shading);
         Matrix = space;
     }
 
@@ -104,6 +111,22 @@ public sealed partial class Painter : IDisposable
         shapePaint.Dispose();
         clip.Dispose();
         ForgetTints();
+    }
+
+    private void DrawImage(SKImage image, SKRect area, SKShader? shading)
+    {
+        if (shading is null)
+        {
+            Canvas.DrawImage(image, area, Smooth, paint);
+            return;
+        }
+
+        var fit = SKMatrix.CreateScaleTranslation(area.Width / image.Width, area.Height / image.Height, area.Left, area.Top);
+        using var pixels = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, fit);
+        using var shaded = SKShader.CreateBlend(SKBlendMode.Modulate, pixels, shading);
+        paint.Shader = shaded;
+        Canvas.DrawRect(area, paint);
+        paint.Shader = null;
     }
 
     private void DrawLayers()

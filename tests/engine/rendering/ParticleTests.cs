@@ -16,7 +16,7 @@ public sealed class ParticleTests : IDisposable
         effect.Get<Particles>().SetStartColor(Color.Black);
 
         Run(0.1f);
-        Assert.Equal([Color.Black, Color.Black, Color.Black], Live(effect).Select(particle => particle.Color));
+        Assert.Equal([Color.Black, Color.Black, Color.Black], Live(effect).Select(particle => particle.Sprite.Tint));
         Run(1.4f);
         Assert.Equal((0, 2), (Live(effect).Length, Live(effect.Child("late")).Length));
         Run(0.6f);

@@ -33,5 +33,27 @@ public sealed class TestGameTests
     }
 
     [Fact]
+    public void GamesShareAServerAndKeepTheirAccountsWhenBothRestart()
+    {
+        using var world = new TestWorld();
+        var (first, second) = (world.Join(), world.Join());
+        var player = SignIn(first);
+        Assert.NotEqual(player, SignIn(second));
+
+        world.StopServer();
+        Assert.Null(SignIn(first));
+        world.StartServer();
+        Assert.Equal(player, SignIn(first.Restart()));
+
+        static string? SignIn(TestGame game)
+        {
+            string? id = null;
+            game.Services.Backend.LoginWithDevice(login => id = login.PlayerId, _ => { });
+            game.RunFrames(1);
+            return id;
+        }
+    }
+
+    [Fact]
     public void AllContentLoads() => ContentCheck.Run(TestWorld.Assets);
 }

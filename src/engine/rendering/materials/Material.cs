@@ -8,7 +8,7 @@ public sealed class Material(Shader shader)
     private const string ColorName = "_Color";
 
     private Dictionary<string, Vector4> values = [];
-    private (Color Tint, Recoloring? Recoloring, SKColorFilter? Filter) look;
+    private (Color Tint, Recoloring? Recoloring, SKColorFilter? Filter, SKShader? Shading) look;
     private bool changed = true;
 
     public string Name { get; init; } = "";
@@ -18,15 +18,17 @@ public sealed class Material(Shader shader)
     internal Color Tint => Look.Tint;
     internal Recoloring? Recoloring => Look.Recoloring;
     internal SKColorFilter? Filter => Look.Filter;
+    internal SKShader? Shading => Look.Shading;
 
-    private (Color Tint, Recoloring? Recoloring, SKColorFilter? Filter) Look
+    private (Color Tint, Recoloring? Recoloring, SKColorFilter? Filter, SKShader? Shading) Look
     {
         get
         {
             if (changed)
             {
                 look.Filter?.Dispose();
-                look = (Shader.Tint(this), Shader.RecolorPaints(this), Shader.FilterPixels(this));
+                look.Shading?.Dispose();
+                look = (Shader.Tint(this), Shader.RecolorPaints(this), Shader.FilterPixels(this), Shader.ShadeByPlace(this));
                 changed = false;
             }
 

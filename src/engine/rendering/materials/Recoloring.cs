@@ -19,7 +19,7 @@ public sealed class Recoloring : IEquatable<Recoloring>
         {
             if (Vector4.Distance(paint.WithAlpha(1).ToVector(), key.WithAlpha(1).ToVector()) <= reach)
             {
-                return replacement.WithAlpha(paint.A);
+                return replacement.WithAlpha(replacement.A * paint.A);
             }
         }
 

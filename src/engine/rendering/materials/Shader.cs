@@ -23,4 +23,7 @@ public class Shader(string name)
 
     /// <summary>A filter takes over from the tint, of which only the alpha still applies.</summary>
     protected internal virtual SKColorFilter? FilterPixels(Material material) => null;
+
+    /// <summary>Multiplies the sprite place by place. The sprite covers the unit square, with y down.</summary>
+    protected internal virtual SKShader? ShadeByPlace(Material material) => null;
 }

@@ -1,8 +1,11 @@
+using System.Collections.Concurrent;
+
 namespace PimHoblins.Engine;
 
 /// <summary>An emitter's file, checked and with its sprites and curves ready. All instances of an effect share it.</summary>
 internal sealed class Emitter
 {
+    private readonly ConcurrentDictionary<(int Sprite, Color Tint), Sprite> tinted = new();
     private readonly string fileName;
 
     public Emitter(AssetLibrary assets, string fileName, EmitterFile file)
@@ -34,6 +37,10 @@ internal sealed class Emitter
 
     /// <summary>Sprites are rasterised once, for this size, and scaled down from it.</summary>
     public float LargestSize { get; }
+
+    /// <summary>With the colour in the image, hundreds of particles are drawn in a few batches instead of one by one.</summary>
+    public Sprite Tinted(int sprite, Color tint) =>
+        tinted.GetOrAdd((sprite, tint), static (key, sprites) => sprites[key.Sprite].Tinted(key.Tint), Sprites);
 
     private Curve OverLife(float[][] keys, string field)
     {

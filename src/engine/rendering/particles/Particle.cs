@@ -9,12 +9,14 @@ internal struct Particle
     public Vector2 Position;
     public Vector2 Velocity;
     public Vector2 Gravity;
-    public Color Color;
     public float Age;
     public float Life;
     public float Size;
     public float Rotation;
     public float Spin;
     public float Orbit;
-    public int Sprite;
+    public float Alpha;
+
+    /// <summary>Already in the particle's colour.</summary>
+    public Sprite Sprite;
 }

@@ -3,8 +3,8 @@ namespace PimHoblins.Engine;
 // How a particle is born and how it is drawn.
 public sealed partial class Particles
 {
-    /// <summary>Each distinct tint costs a colour filter, so two colours mix in a few steps only.</summary>
-    private const int ColorSteps = 4;
+    /// <summary>Each distinct tint is rasterised by itself, so two colours mix in a few steps only.</summary>
+    private const int ColorSteps = 2;
 
     protected internal override void Draw(Painter painter)
     {
@@ -17,10 +17,9 @@ public sealed partial class Particles
             }
 
             var lived = particle.Age / particle.Life;
-            var sprite = emitter.Sprites[particle.Sprite];
+            var sprite = particle.Sprite;
             var area = new Rect(sprite.Bounds.Min * emitter.LargestSize, sprite.Bounds.Size * emitter.LargestSize);
-            var color = particle.Color * Color;
-            color = color.WithAlpha(color.A * emitter.AlphaOverLife.At(lived));
+            var color = Color.WithAlpha(Alpha * particle.Alpha * emitter.AlphaOverLife.At(lived));
             painter.DrawSprite(sprite, area, color, Material, PoseOf(particle, lived));
         }
 
@@ -53,22 +52,37 @@ public sealed partial class Particles
 
         var random = Host.CosmeticRandom;
         var heading = Vector2.UnitX.Rotated(file.Direction + (acrossSpread - 0.5f) * file.Spread);
+        var color = DrawColor(random);
         var birthplace = Entity.ToWorld;
         birthplace.Translation += shift;
-        particles[Count++] = new Particle
+        Insert(new Particle
         {
             Birthplace = birthplace,
             Position = heading * file.Radius.Draw(random) + file.Box * new Vector2(random.Value - 0.5f, random.Value - 0.5f),
             Velocity = heading * file.Speed.Draw(random),
             Gravity = file.Gravity == 0 ? Vector2.Zero : DownIn(birthplace) * file.Gravity,
-            Color = DrawColor(random),
             Life = file.Life.Draw(random),
             Size = file.Size.Draw(random),
             Rotation = file.Rotation.Draw(random) * StartRotationFactor,
             Spin = file.Spin.Draw(random),
             Orbit = file.Orbit.Draw(random),
-            Sprite = random.Range(0, emitter.Sprites.Length),
-        };
+            Alpha = color.A,
+            Sprite = emitter.Tinted(random.Range(0, emitter.Sprites.Length), color.WithAlpha(1)),
+        });
+    }
+
+    /// <summary>Particles of one image are kept side by side, since every change of image ends a batch of drawing.</summary>
+    private void Insert(in Particle particle)
+    {
+        var place = Count;
+        while (place > 0 && !ReferenceEquals(particles[place - 1].Sprite, particle.Sprite))
+        {
+            place--;
+        }
+
+        place = place == 0 ? Count : place;
+        Array.Copy(particles, place, particles, place + 1, Count++ - place);
+        particles[place] = particle;
     }
 
     private Color DrawColor(RandomSource random)

@@ -162,7 +162,7 @@ public sealed partial class Particles : Graphic
         old.AsSpan(0, Count).CopyTo(particles);
         if (old.Length > 0)
         {
-            ArrayPool<Particle>.Shared.Return(old);
+            ArrayPool<Particle>.Shared.Return(old, clearArray: true);
         }
     }
 }

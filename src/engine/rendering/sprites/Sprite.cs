@@ -30,6 +30,8 @@ public sealed record Sprite
 
     internal Recoloring? Recoloring { get; private init; }
 
+    internal Color Tint { get; private init; } = Color.White;
+
     /// <summary>The drawing at another size, in world units, with the pivot in its middle.</summary>
     public Sprite Resized(Vector2 size)
     {
@@ -39,6 +41,9 @@ public sealed record Sprite
 
     /// <summary>The drawing with its key colours replaced for good.</summary>
     public Sprite Recolored(Recoloring recoloring) => this with { Recoloring = recoloring };
+
+    /// <summary>The drawing multiplied by a colour for good, which is far cheaper to draw than a graphic's changing colour.</summary>
+    public Sprite Tinted(Color tint) => this with { Tint = tint };
 
     internal static Sprite Load(AssetLibrary assets, string name) => new(name, [.. name.Split('+').Select(layer => SvgFile.Frame(assets, layer))]);
 }

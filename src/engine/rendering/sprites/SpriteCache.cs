@@ -84,6 +84,11 @@ internal sealed class SpriteCache : IDisposable
             slices.Draw(canvas, Picture(layer, recoloring), SKRect.Create(layer.Box.Size), target);
         }
 
+        if (sprite.Tint != Color.White)
+        {
+            canvas.DrawColor(sprite.Tint.ToSkia(), SKBlendMode.Modulate);
+        }
+
         return new Raster(surface.Snapshot(), Vector2.One / size);
     }
 
