@@ -1,0 +1,91 @@
+namespace PimHoblins.Match;
+
+/// <summary>Adds the parts of a level that stand still, in the art of one theme.</summary>
+public sealed class Scenery(Scene scene, string theme, bool isLandscape)
+{
+    /// <summary>The outline of a tile lies this far outside the solid shape.</summary>
+    private const float Outline = 0.04f;
+
+    private const float TeleporterDepth = 4;
+    private const float TuftSpacing = 0.85f;
+
+    /// <summary>From one edge at which things wrap round to the opposite one.</summary>
+    private Vector2 Size => isLandscape ? new(Utilities.LevelSizeY, Utilities.LevelSizeX) : new(Utilities.LevelSizeX, Utilities.LevelSizeY);
+
+    public Sprite Tile(string frame, Vector2 solidSize) => Art("tiles#" + frame).Resized(solidSize + new Vector2(2 * Outline));
+
+    public Entity AddCamera()
+    {
+        var camera = scene.Create("Main Camera");
+        camera.Add(new Camera { Size = Camera.DefaultSize * (isLandscape ? Utilities.targetAspect : 1) });
+        camera.Add<CameraScaler>();
+        camera.Add<CameraZoom>();
+        return camera;
+    }
+
+    public void AddBackground(string picture, IEnumerable<LevelFile.Decoration> decor)
+    {
+        var background = scene.Create("BG");
+        var material = background.Add<FlashController>().flashMaterial;
+        background.Add(new SpriteView { Sprite = Art(picture), Order = DrawOrder.Background });
+        foreach (var item in decor)
+        {
+            var drifts = item.Picture.StartsWith("drift", StringComparison.Ordinal);
+            var entity = background.AddChild(item.Picture, item.At);
+            entity.LocalScale = new Vector2(item.Scale, Math.Abs(item.Scale));
+            entity.Add(new SpriteView { Sprite = Art("decor#" + item.Picture), Material = material, Order = drifts ? DrawOrder.Drifting : DrawOrder.Decor });
+            if (drifts)
+            {
+                entity.TweenLocalX(item.At.X + 0.9f * item.Scale, scene.Host.CosmeticRandom.Range(14f, 22f))
+                    .Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+            }
+        }
+    }
+
+    public Entity AddPlatform(Entity parent, LevelFile.Platform platform)
+    {
+        var size = new Vector2(platform.Width, platform.Height);
+        var entity = parent.AddChild("Platform", platform.At);
+        entity.Layer = Layers.Ground;
+        entity.Add(new BoxCollider { Size = size });
+        entity.Add(new SpriteView { Sprite = Tile(platform.Tile, size), Order = DrawOrder.Platforms });
+
+        // Scattered by the platform's place, so that a level looks the same every time.
+        var scatter = new RandomSource((int)(platform.At.X * 70 + platform.At.Y * 900));
+        for (var x = scatter.Range(0.25f, TuftSpacing); x < size.X - 0.25f; x += TuftSpacing * scatter.Range(0.6f, 1.5f))
+        {
+            entity.AddChild("Tuft", new Vector2(x - size.X / 2, size.Y / 2))
+                .Add(new SpriteView { Sprite = Art($"decor#tuft-{scatter.Range(1, 4)}"), Order = DrawOrder.Platforms - 1 });
+        }
+
+        return entity;
+    }
+
+    /// <summary>The four teleporters that wrap the level round, and the frame that hides them on wide screens.</summary>
+    public void AddEdges()
+    {
+        var teleports = scene.Create("Teleports");
+        teleports.Add(new LevelFrame { HalfWidth = Size.X / 2 - 0.35f, Order = DrawOrder.LevelFrame });
+
+        // How far a character reaches from its centre towards each edge, so that it is the centre that crosses.
+        AddEdge(teleports, "Left", "Right", -Vector2.UnitX, 0.25f);
+        AddEdge(teleports, "Right", "Left", Vector2.UnitX, 0.25f);
+        AddEdge(teleports, "Above", "Below", Vector2.UnitY, 0.4f);
+        AddEdge(teleports, "Below", "Above", -Vector2.UnitY, 0.48f);
+    }
+
+    private void AddEdge(Entity teleports, string name, string opposite, Vector2 outwards, float reach)
+    {
+        var across = Vector2.Abs(outwards);
+        var teleporter = teleports.AddChild("Teleporter " + name, outwards * (Size / 2 + new Vector2(reach + TeleporterDepth / 2)));
+        teleporter.Layer = Layers.Teleporter;
+        teleporter.Add(new BoxCollider { IsTrigger = true, Size = across * TeleporterDepth + (Vector2.One - across) * Size * 3 });
+        teleporter.Add(new Teleporter
+        {
+            spawner = teleports.AddChild("Spawner " + opposite, -outwards * (Size / 2 - new Vector2(0.08f))),
+            teleportDirection = outwards.X == 0 ? TeleportDirection.Vertical : TeleportDirection.Horizontal,
+        });
+    }
+
+    private Sprite Art(string name) => scene.Assets.Sprite($"themes/{theme}/{name}");
+}

@@ -1,0 +1,207 @@
+namespace PimHoblins.Player;
+
+// Every client simulates its own character and shows copies of the others. This is what they tell each other.
+public sealed partial class PlayerControl : INetworkSpawned, IStateStream
+{
+    /// <summary>The room member who owns the character; nobody offline.</summary>
+    public RoomMember? OnlinePlayer { get; set; }
+
+    public bool IsOnline => OnlinePlayer is not null && GameManager.instance.levelData.isOnline;
+    public bool IsOnlineAndLocal => IsOnline && OnlinePlayer!.IsLocal;
+    public bool IsOnlineAndRemote => IsOnline && !OnlinePlayer!.IsLocal;
+
+    public void OnNetworkInstantiate(RoomMember sender)
+    {
+        Log.Debug("INSTANCIOU " + sender.ActorNumber);
+        sender.Tag = Entity;
+        OnlinePlayer = sender;
+        Room.SetLocalProperty(nameof(NetworkEvent.PlayerCreated), true);
+    }
+
+    public override void OnEvent(RoomEvent e)
+    {
+        if (e.Is(NetworkEvent.CollisionWithAnotherPlayer))
+        {
+            Log.Debug("CollisionWithAnotherPlayer event");
+            OnlinecollisionWithAnotherPlayer(e);
+        }
+        else if (e.Is(NetworkEvent.PlayerKilled) && e.TryRead(out int stomper, out int victim, out int _))
+        {
+            ReplayStomp(e.Sender, stomper, victim);
+        }
+    }
+
+    /// <summary>Makes an idle character show a bump. The push itself comes from its own contacts.</summary>
+    public void OnlinecollisionWithAnotherPlayer(RoomEvent e)
+    {
+        if (e.TryRead(out Vector2 _, out bool _) && IsOnlineAndLocal && !IsSteering
+            && PlayerCurrentState != PlayerState.CollidingWithAnotherPlayer)
+        {
+            Mirror(PlayerState.CollidingWithAnotherPlayer);
+        }
+    }
+
+    public void WriteState(StateWriter stream)
+    {
+        stream.Write(buttonPressed);
+        stream.WriteEnum(PlayerCurrentState);
+        stream.Write(Entity.Position);
+        if (PlayerCurrentState == PlayerState.SuperJumping)
+        {
+            stream.Write(elementUniqueID);
+        }
+    }
+
+    public void ReadState(StateReader stream)
+    {
+        var button = stream.ReadInt();
+        var state = stream.ReadEnum<PlayerState>();
+
+        // The position that moves the copy is the interpolator's.
+        stream.ReadVector2();
+        elementUniqueID = state == PlayerState.SuperJumping ? stream.ReadInt() : elementUniqueID;
+        if (!Entity.IsActiveInScene)
+        {
+            return;
+        }
+
+        if (button != buttonPressed && button is >= -1 and <= 1)
+        {
+            MirrorButton(button);
+        }
+
+        if (state != PlayerCurrentState)
+        {
+            Mirror(state);
+        }
+    }
+
+    /// <summary>The local character cannot be stomped on its own client, and a copy cannot stomp.</summary>
+    protected override void Start()
+    {
+        if (IsOnlineAndLocal)
+        {
+            head.Active = false;
+        }
+        else if (IsOnlineAndRemote)
+        {
+            feet.Active = false;
+            Entity.Find<Teleportable>()?.Enabled = false;
+            Body.GravityScale = 0;
+        }
+    }
+
+    [RemoteCall(From = Caller.Owner)]
+    private void UpdateInitialData(Vector2 spawnPoint, int color, int costume, string rankText, string displayName)
+    {
+        (initialPosition, rank, nickname) = (spawnPoint, rankText, displayName);
+        colorID = SkinManager.instance.KnownColor(color);
+        skinIndex = SkinManager.instance.KnownShame(costume);
+    }
+
+    /// <summary>Part of the protocol, with nothing to do on arrival.</summary>
+    [RemoteCall(From = Caller.Owner)]
+    private void GameStarted() { }
+
+    [RemoteCall(From = Caller.Owner)]
+    private void PlayerDiedOnline(double collisionTimeStarted)
+    {
+        if (gameManager.CanReturnToGame(OnlinePlayer!.ActorNumber))
+        {
+            StartRespawnTimer();
+        }
+    }
+
+    private void SendStateNow() => positionInterpolator?.SendNow();
+
+    private void Teleported()
+    {
+        if (IsOnlineAndLocal)
+        {
+            positionInterpolator?.Teleport();
+        }
+    }
+
+    private void RestartOnlineCopy()
+    {
+        hasBeenChased = false;
+        directionDuringChase = NoDirection;
+        if (IsOnlineAndLocal)
+        {
+            positionInterpolator?.ClearBufferEverywhere();
+        }
+        else
+        {
+            positionInterpolator?.ClearBuffer();
+        }
+
+        positionInterpolator?.Enabled = true;
+    }
+
+    private void MirrorButton(int button)
+    {
+        if (chaseType == ChaseType.Chasing)
+        {
+            directionDuringChase = button;
+        }
+        else if (button == 0)
+        {
+            ButtonReleased();
+        }
+        else
+        {
+            DoButtonPressed(button);
+        }
+    }
+
+    /// <summary>Shows a state that the owner reports. The states not listed are reached by the copy's own steering and stomps.</summary>
+    private void Mirror(PlayerState state)
+    {
+        switch (state)
+        {
+            case PlayerState.IdleGoingDown:
+                playerFSM.ChangeToIdleGoingDown();
+                break;
+            case PlayerState.IdleGoingUp when playerFSM.ChangeToIdleGoingUp():
+            case PlayerState.CollidingWithPlatformFromBelow when playerFSM.ChangeToCollidingWithPlatformFromBelow():
+                PlayDust(isWalking: false);
+                break;
+            case PlayerState.WalkingGoingUp when playerFSM.ChangeToWalkingGoingUp():
+                PlayDust(isWalking: true);
+                break;
+            case PlayerState.WalkingGoingDown:
+                playerFSM.ChangeToWalkingGoingDown();
+                break;
+            case PlayerState.Falling when playerFSM.ChangeToFalling():
+                Costume.ChangeToFalling();
+                playerFSM.PlayFallingSound();
+                break;
+            case PlayerState.CollidingWithAnotherPlayer when playerFSM.ChangeToCollidingWithAnotherPlayer():
+                PlayPushSound();
+                break;
+            case PlayerState.Jumping when playerFSM.ChangeToJumping():
+                PlayJumpEffect();
+                break;
+            case PlayerState.SuperJumping when playerFSM.ChangeToSuperJumping():
+                PlaySuperJumpEffect();
+                FindBird(elementUniqueID)?.BigJump();
+                break;
+            case PlayerState.SquashBeforeJumping:
+                playerFSM.ChangeToSquashBeforeJumping();
+                break;
+            case PlayerState.CollidingWithPlatformFromAbove when playerFSM.ChangeToCollidingWithPlatformFromAbove():
+                PlayHeadHitEffect();
+                break;
+            case PlayerState.CollidingWithPlatformOnTheLeft when playerFSM.ChangeToCollidingWithPlatformOnTheLeft():
+            case PlayerState.CollidingWithPlatformOnTheRight when playerFSM.ChangeToCollidingWithPlatformOnTheRight():
+                PlayWallEffect(behind: state == PlayerState.CollidingWithPlatformOnTheRight);
+                break;
+            case PlayerState.EquilibratingAtTheEdgeGoingDown:
+                playerFSM.ChangeToEquilibratingAtTheEdgeGoingDown();
+                break;
+            case PlayerState.EquilibratingAtTheEdgeGoingUp when playerFSM.ChangeToEquilibratingAtTheEdgeGoingUp():
+                PlayEdgeDust();
+                break;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace PimHoblins.Player;
+
+/// <summary>A body that the arrow keys push and the space bar makes jump, for trying things out.</summary>
+public sealed class JumperMan : Component
+{
+    private const float Reach = 0.8f;
+    private const float Speed = 10;
+
+    protected override void OnFrame()
+    {
+        var (input, rigidbody) = (Host.Input, Entity.Get<Body>());
+        var isGrounded = Host.Physics.LineCast(Entity.Position, Entity.Position - Vector2.UnitY * Reach, Layers.Ground) is not null;
+        if (isGrounded && input.WasPressed(Key.Space))
+        {
+            Log.Debug("Jump");
+            rigidbody.VelocityY = Speed;
+        }
+
+        rigidbody.VelocityX += PlayerController.Axes(input).X * Speed * Clock.DeltaTime;
+    }
+}

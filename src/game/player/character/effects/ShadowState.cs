@@ -1,0 +1,8 @@
+namespace PimHoblins.Player;
+
+public enum ShadowState
+{
+    None,
+    Below,
+    Sideways,
+}
