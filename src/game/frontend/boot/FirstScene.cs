@@ -1,0 +1,40 @@
+namespace PimHoblins.Frontend;
+
+/// <summary>The scene that every run starts in: it creates the managers that outlive it, and moves on.</summary>
+public static class FirstScene
+{
+    public const string Name = "First";
+
+    public static void Register(AssetLibrary assets) => assets.AddScene(Name, Build);
+
+    public static void Open(GameHost host, DevPreload? preload)
+    {
+        if (preload is not null)
+        {
+            var entity = host.Scene.Create(DevPreload.ObjectName);
+            entity.Add<DontDestroy>();
+            entity.Add(preload);
+        }
+
+        host.Scene.Load(Name);
+    }
+
+    private static void Build(Scene scene)
+    {
+        var managers = scene.Create("Managers");
+        managers.Add<DDOL>();
+        managers.Add<SkinManager>();
+        managers.Add<AudioManager>();
+        managers.Add<CamShakeSimple>();
+        managers.Add(new GameManager { pauseUI = PauseTemplates.Overlay });
+        managers.Add<TransitionManager>();
+        managers.Add<StoryLevelsManager>();
+
+        var account = scene.Create("Account");
+        account.Add<DontDestroy>();
+        account.Add<OnlineAccountManager>();
+        account.Add<ResolutionManager>();
+
+        scene.Create("Boot").Add<OpenFirstScene>();
+    }
+}

@@ -1,0 +1,58 @@
+namespace PimHoblins.Frontend;
+
+/// <summary>The curtain that covers a change of scene.</summary>
+public static class CurtainTemplates
+{
+    public const string Path = "Prefabs/GameObjects/Canvas/TransitionCanvas";
+
+    private const float TallestScreen = 810;
+
+    public static void Register(AssetLibrary assets) => assets.AddTemplate(Path, Build);
+
+    private static void Build(Entity entity)
+    {
+        var panel = entity.AddCanvas(UiOrder.Curtain).AddBox("transistor", Color.White, 0, 0, 0).Stretch(0);
+        panel.BlocksPointer = true;
+        var bubbles = panel.AddPicture("bubbles", "screens/bubbles", 0, 0).Stretch(0);
+        Image[] edges = [AddEdge(panel, Anchor.Left, 1), AddEdge(panel, Anchor.Right, -1)];
+
+        var face = panel.AddGroup("funny face", 0, 0);
+        face.AddBox("Spotlight", Color.White.WithAlpha(0.4f), 176, 176, 88);
+        face.AddPicture("Shadow", "hoblin/shadow", 96, 27).At(2, -62);
+        var figure = HoblinFigure.AddTo(face, "Hoblin", 170).At(0, -4);
+        figure.Entity.Get<Animator>().InRealTime = true;
+
+        var question = panel.AddPanel("Confusing Warning", 286, 112).Hidden();
+        question.AddPicture("Marker", "hoblin/marker", 26, 26).At(-116, 25).Entity.AddPaintable();
+        question.Entity.Child("Marker").Paint(entity.Host.Settings.GetInt(SettingKeys.PlayerColor));
+        question.AddLabel("Question", 16, 224, 42).Term("markerQuestion").At(16, 25);
+
+        entity.Add(new Curtain
+        {
+            panel = panel,
+            bubbles = bubbles,
+            edges = edges,
+            face = figure,
+            title = panel.AddLabel("Level Name", 46, 300, 60),
+            goalCard = panel.AddBox("Goal Card", Tone.Cream, 286, 84, 20).Outlined().Hidden().Entity,
+            goal = panel.AddLabel("Level Subname", 20, 262, 72, TextStyle.Dark),
+            question = question.Entity,
+            yes = AddAnswer(question, "yes", -62),
+            no = AddAnswer(question, "no", 62),
+        });
+    }
+
+    private static Image AddEdge(Component panel, Vector2 side, int facing)
+    {
+        var edge = panel.AddPicture("Edge", "screens/curtain-edge", 2 * Curtain.EdgeWidth, TallestScreen).Pin(side, 0, 0);
+        edge.Entity.LocalScale = new Vector2(facing, 1);
+        return edge;
+    }
+
+    private static ThemeButton AddAnswer(Component question, string name, float x)
+    {
+        var button = question.AddButton(name, Tone.Yellow, 108, 42).Term(name).At(x, -23);
+        button.Face.AddPicture("Tick", "screens/tick", 24, 24).Pin(Anchor.TopRight, -4, -3);
+        return button;
+    }
+}

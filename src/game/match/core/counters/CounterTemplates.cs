@@ -1,0 +1,59 @@
+namespace PimHoblins.Match;
+
+/// <summary>The strip at the top of a match: a counter for each spawn point, and the pause button.</summary>
+public static class CounterTemplates
+{
+    private const float Width = 70;
+    private const float Height = 24;
+    private const float Pitch = 74;
+    private const float FromTop = -19;
+    private const float HeartSize = 16.5f;
+    private const float HeartPitch = 15.5f;
+
+    /// <summary>In portrait the row moves left, to leave the pause button its corner.</summary>
+    private const float PortraitShift = -18;
+
+    public static string HeartsCanvasName(bool isLandscape) => isLandscape ? "Canvas Hearts Landscape" : "Canvas Hearts";
+
+    public static Template HeartsCanvas(bool isLandscape) => Strip(HeartsCanvasName(isLandscape), isLandscape, AddHearts);
+
+    public static Template PointsCanvas(bool isLandscape) =>
+        Strip(isLandscape ? "Canvas Points Landscape" : "Canvas Points", isLandscape, AddPoints);
+
+    /// <summary>A row of hearts with its <see cref="HeartManager"/>.</summary>
+    public static Component AddHearts(Component parent, string name)
+    {
+        var counter = AddPlate(parent, name);
+        for (var i = 0; i < HeartManager.HeartCount; i++)
+        {
+            var x = (i - (HeartManager.HeartCount - 1) / 2f) * HeartPitch;
+            counter.AddPicture($"heart{i + 1}", "Textures/CommonColor#Life_Disabled", HeartSize, HeartSize).At(x, 0).Entity.AddPaintable();
+        }
+
+        return counter.Entity.Add<HeartManager>();
+    }
+
+    private static Component AddPoints(Component parent, string name)
+    {
+        var counter = AddPlate(parent, name);
+        counter.AddPicture("life", "Textures/CommonColor#Life_Disabled", 20, 20).At(-21, 0).Entity.AddPaintable();
+        counter.AddLabel("points", 18, 42, Height).Text("0").At(9, CoinsUIManager.RestingY);
+        return counter.Entity.Add<CoinsUIManager>();
+    }
+
+    private static Image AddPlate(Component parent, string name) =>
+        parent.AddBox(name, Tone.Ink.WithAlpha(0.78f), Width, Height, Height / 2);
+
+    private static Template Strip(string name, bool isLandscape, Func<Component, string, Component> addCounter) => new(name, entity =>
+    {
+        var canvas = entity.AddCanvas(UiOrder.Hud);
+        for (var i = 0; i < Utilities.MaxPlayersPerMatch; i++)
+        {
+            var x = (i - (Utilities.MaxPlayersPerMatch - 1) / 2f) * Pitch + (isLandscape ? 0 : PortraitShift);
+            addCounter(canvas, $"Life{i + 1}").Pin(Anchor.Top, x, FromTop);
+        }
+
+        var pause = canvas.AddTapArea("Pause Button", 38, 38).Pin(Anchor.TopRight, -20, FromTop);
+        pause.AddPicture("Image", "screens/pause-button", 30, 30);
+    });
+}
