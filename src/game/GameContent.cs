@@ -3,19 +3,18 @@ namespace PimHoblins;
 /// <summary>Everything the game is made of, and the start of a run.</summary>
 public static class GameContent
 {
-    public const string FirstScene = "First";
-
     /// <summary>Lists the content beside the program and registers every area's scenes, templates and data.</summary>
     public static AssetLibrary Load()
     {
         var assets = new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "content"));
         ThemeContent.Register(assets);
+        FirstScene.Register(assets);
+        CurtainTemplates.Register(assets);
+        MatchTemplates.Register(assets);
         return assets;
     }
 
     /// <summary>Starts the game on a new host, in the scene it normally opens or in <paramref name="scene"/>.</summary>
-    public static void Start(GameHost host, string? scene = null)
-    {
-        host.Scene.Load(scene ?? FirstScene);
-    }
+    public static void Start(GameHost host, string? scene = null) =>
+        FirstScene.Open(host, scene is null ? null : DevPreload.For(scene));
 }

@@ -9,12 +9,12 @@ public sealed class LevelSettings : Component
     /// <summary>Makes the level look like a tape being wound forward.</summary>
     public void ActivateVHSEffect(bool shouldActivate)
     {
-        Entity.Find<TearingEffect>()?.Remove();
+        Entity.Find<GlitchEffect>()?.Remove();
         Entity.Find<AnalogTvEffect>()?.Remove();
         if (shouldActivate)
         {
-            Entity.Add(new TearingEffect { Intensity = 0.35f, Order = UiOrder.Hud - 1 });
-            Entity.Add(new AnalogTvEffect { Noise = 0.1f, ScanLines = 563, CubicDistortion = 0.13f, Order = UiOrder.Hud - 1 });
+            Entity.Add(new GlitchEffect { TearingIntensity = 0.35f });
+            Entity.Add(new AnalogTvEffect { NoiseIntensity = 0.1f, ScanLines = 563, Distortion = 0, CubicDistortion = 0.13f, Scale = 1 });
         }
     }
 }
