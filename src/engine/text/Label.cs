@@ -83,6 +83,9 @@ public sealed class Label : Graphic
     /// <summary>How many characters no font has, and how many inline sprites do not exist.</summary>
     public int MissingGlyphs => Layout.MissingGlyphs + Layout.Sprites.Count - sprites.Count;
 
+    /// <summary>The width of the longest line, as it is drawn.</summary>
+    public float TextWidth => Layout.Bounds.Width;
+
     internal bool ShowsCaret { get; set; }
 
     internal TextLayout Layout
