@@ -75,8 +75,7 @@ public partial class BattleManager : RoomComponent
     {
         foreach (var (index, bot) in Characters.Select(character => character.Entity.Find<AIControl>()).OfType<AIControl>().Index())
         {
-            bot.difficulty = BotDifficulties.difficulties[levelData.difficulty![index]];
-            bot.StartAI();
+            bot.StartAI(BotDifficulties.difficulties[levelData.difficulty![index]]);
         }
     }
 
