@@ -8,9 +8,11 @@ public static class GameContent
     {
         var assets = new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "content"));
         ThemeContent.Register(assets);
+        Catalogue.Register(assets);
         FirstScene.Register(assets);
         CurtainTemplates.Register(assets);
         MatchTemplates.Register(assets);
+        LevelScene.Register(assets);
         return assets;
     }
 

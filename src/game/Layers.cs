@@ -19,7 +19,8 @@ public static class Layers
     /// <summary>The triggers with which a character catches flags and conquers spots.</summary>
     public const string Catcher = "Catcher";
 
-    public const string Teleporter = "Teleporter";
+    /// <summary>The teleporters around the level.</summary>
+    public const string Edge = "Edge";
 
     /// <summary>A child collider that carries its parent across the level's edge.</summary>
     public const string Teleportable = "Teleportable";
@@ -33,12 +34,12 @@ public static class Layers
 
     private static bool Notices(string layer, string other) => layer switch
     {
-        Character => other is Default or Ground or Character or BossBody or Pickable or Teleporter or Tutorial,
+        Character => other is Default or Ground or Character or BossBody or Pickable or Edge or Tutorial,
         BossBody => other is Ground or BossBody,
         Feet => other is KillDeath,
         BirdSensor => other is JumpBird,
         Catcher => other is Pickable,
-        Teleportable => other is Teleporter,
+        Teleportable => other is Edge,
         _ => false,
     };
 }

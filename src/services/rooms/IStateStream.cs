@@ -5,8 +5,8 @@ namespace PimHoblins.Services;
 /// </summary>
 public interface IStateStream
 {
-    void WriteState(StateWriter writer);
+    void OnNetworkSerializeView(StateWriter writer);
 
     /// <summary>Reads the values in the order they were written. It may stop early.</summary>
-    void ReadState(StateReader reader);
+    void OnNetworkSerializeView(StateReader reader);
 }

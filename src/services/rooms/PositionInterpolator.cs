@@ -61,7 +61,7 @@ public sealed class PositionInterpolator : RoomComponent, IStateStream
         }
     }
 
-    public void WriteState(StateWriter writer)
+    public void OnNetworkSerializeView(StateWriter writer)
     {
         writer.Write(Enabled);
         writer.Write(Target?.LocalPosition ?? Entity.Position);
@@ -69,7 +69,7 @@ public sealed class PositionInterpolator : RoomComponent, IStateStream
         writer.Write(teleports);
     }
 
-    public void ReadState(StateReader reader)
+    public void OnNetworkSerializeView(StateReader reader)
     {
         if (!reader.ReadBool() || !IsRunning)
         {

@@ -40,7 +40,7 @@ public sealed class StateReader
             (position, end) = (end, packet.Length);
             int size = Take(1)[0];
             end = Math.Min(position + size, packet.Length);
-            stream.ReadState(this);
+            stream.OnNetworkSerializeView(this);
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class StateWriter
         {
             var size = Take(1);
             int start = length;
-            stream.WriteState(this);
+            stream.OnNetworkSerializeView(this);
             size[0] = (byte)(length - start);
         }
 

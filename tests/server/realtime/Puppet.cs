@@ -21,14 +21,14 @@ internal sealed class Puppet : RoomComponent, IStateStream, INetworkSpawned
 
     public void OnNetworkInstantiate(RoomMember sender) => Maker = sender.UserId;
 
-    public void WriteState(StateWriter writer)
+    public void OnNetworkSerializeView(StateWriter writer)
     {
         writer.Write(Mood);
         writer.WriteEnum(DayOfWeek.Monday);
     }
 
     // Stops early, which must not upset the stream after it.
-    public void ReadState(StateReader reader) => Mood = reader.ReadFloat();
+    public void OnNetworkSerializeView(StateReader reader) => Mood = reader.ReadFloat();
 
     public void Unmarked() => Calls.Add("unmarked");
 

@@ -8,7 +8,7 @@ public static class EffectTemplates
     private const string Folder = "effects/";
     private const string Extension = ".json";
     private const string ExtendsField = "extends";
-    private const int DefaultOrder = 30;
+    private const int DefaultOrder = 130;
     private const int LongestChain = 8;
 
     /// <summary>The effect at a path such as "character/dust".</summary>

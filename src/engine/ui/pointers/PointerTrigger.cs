@@ -7,6 +7,9 @@ public sealed class PointerTrigger : PointerTarget
 
     internal override bool TakesHeldKeys => true;
 
+    /// <summary>Runs the actions of an event as if a pointer had caused it.</summary>
+    public void Fire(PointerEvent pointerEvent) => OnPointer(pointerEvent);
+
     protected override void OnPointer(PointerEvent pointerEvent)
     {
         for (var i = 0; i < Entries.Count; i++)

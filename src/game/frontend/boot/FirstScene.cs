@@ -21,6 +21,8 @@ public static class FirstScene
 
     private static void Build(Scene scene)
     {
+        scene.Host.Physics.LayersMeet = Layers.Meet;
+
         var managers = scene.Create("Managers");
         managers.Add<DDOL>();
         managers.Add<SkinManager>();

@@ -201,7 +201,7 @@ public partial class BattleManager
     protected virtual void SetupButtons()
     {
         List<Entity> humans = [.. Characters.Where(character => !IsBot(character)).Select(character => character.Entity)];
-        Scene.Get<ButtonsController>().SetupButtons(levelData.humanPlayers, humans, true);
+        Scene.Get<ButtonsController>().SetupButtons(levelData.humanPlayers, humans);
     }
 
     protected virtual void SetupCameraZoom() =>

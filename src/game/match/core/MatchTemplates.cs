@@ -3,8 +3,6 @@ namespace PimHoblins.Match;
 /// <summary>The match controllers, and the small things that they put into a level.</summary>
 public static class MatchTemplates
 {
-    private const int SignOrder = 40;
-
     private static readonly Vector2 AboveHead = new(0, 0.78f);
 
     /// <summary>Points at a character that a person steers.</summary>
@@ -49,7 +47,7 @@ public static class MatchTemplates
     private static Template Sign(string name, string sprite) => new(name, entity =>
     {
         entity.LocalPosition = AboveHead;
-        entity.Add(new SpriteView { Sprite = entity.Assets.Sprite(sprite), Order = SignOrder });
+        entity.Add(new SpriteView { Sprite = entity.Assets.Sprite(sprite), Order = DrawOrder.Markers });
         entity.AddPaintable();
     });
 }

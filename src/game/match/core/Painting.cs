@@ -5,9 +5,9 @@ public static class Painting
 {
     extension(Entity entity)
     {
-        public ColorsChanger AddPaintable() => entity.Add<ColorsChanger>();
+        public ColorsChanger AddPaintable() => entity.Add(ColorsChanger.ForArt());
 
         public void Paint(int paletteID) =>
-            entity.Get<ColorsChanger>().AddValuesFromColorPalette(SkinManager.instance.GetColorPaletteByIndex(paletteID)!);
+            entity.Get<ColorsChanger>().AddValuesFromColorPalette(SkinManager.instance.GetColorPaletteByIndex(paletteID));
     }
 }

@@ -69,7 +69,7 @@ public static class CharacterTemplates
             head = head,
             feet = feet,
             shield = shield,
-            gameRestarter = GameRestarter.Template,
+            gameRestarter = MatchTemplates.Restarter,
         });
     }
 

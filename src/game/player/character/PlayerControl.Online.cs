@@ -41,7 +41,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         }
     }
 
-    public void WriteState(StateWriter stream)
+    public void OnNetworkSerializeView(StateWriter stream)
     {
         stream.Write(buttonPressed);
         stream.WriteEnum(PlayerCurrentState);
@@ -52,7 +52,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         }
     }
 
-    public void ReadState(StateReader stream)
+    public void OnNetworkSerializeView(StateReader stream)
     {
         var button = stream.ReadInt();
         var state = stream.ReadEnum<PlayerState>();

@@ -78,7 +78,7 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
     {
         var across = Vector2.Abs(outwards);
         var teleporter = teleports.AddChild("Teleporter " + name, outwards * (Size / 2 + new Vector2(reach + TeleporterDepth / 2)));
-        teleporter.Layer = Layers.Teleporter;
+        teleporter.Layer = Layers.Edge;
         teleporter.Add(new BoxCollider { IsTrigger = true, Size = across * TeleporterDepth + (Vector2.One - across) * Size * 3 });
         teleporter.Add(new Teleporter
         {

@@ -5,9 +5,6 @@ namespace PimHoblins.Player;
 /// <summary>Turns item codes, and ids (positions in the ordered lists), into the catalogue's items.</summary>
 public sealed class SkinManager : Component
 {
-    public const string PlayerSkinKey = "PlayerSkinID";
-    public const string PlayerColorKey = "PlayerColorID";
-
     public static SkinManager instance => GameHost.Current.Get<SkinManager>();
 
     public IReadOnlyList<string> shameDatasOrder => Of(Assets).Costumes;
@@ -17,10 +14,10 @@ public sealed class SkinManager : Component
     public IReadOnlyList<string> weeklyContentDataOrder => Of(Assets).WeeklyItems;
 
     /// <summary>The costume the player has chosen.</summary>
-    public int PlayerSkinID => KnownShame(Settings.GetInt(PlayerSkinKey));
+    public int PlayerSkinID => KnownShame(Settings.GetInt(SettingKeys.PlayerSkin));
 
     /// <summary>The colour the player has chosen.</summary>
-    public int PlayerColorID => KnownColor(Settings.GetInt(PlayerColorKey));
+    public int PlayerColorID => KnownColor(Settings.GetInt(SettingKeys.PlayerColor));
 
     private OnlineAccountManager? Account => Host.Find<OnlineAccountManager>();
 
