@@ -15,7 +15,10 @@ public sealed class RecoloringShader(string name, int keyCount) : Shader(name)
     public IReadOnlyList<(string Key, string Replacement, string Tolerance)> Slots { get; } =
         [.. Enumerable.Range(1, keyCount).Select(number => ($"_Color{number}", $"_ColorToBeChanged{number}", $"_Tolerance{number}"))];
 
-    protected override Color Tint(Material material) => Color.White.WithAlpha(1 - material.GetFloat(Transparency));
+    /// <summary>White, as opaque as the material says.</summary>
+    public static Color OpacityOf(Material material) => Color.White.WithAlpha(1 - material.GetFloat(Transparency));
+
+    protected override Color Tint(Material material) => OpacityOf(material);
 
     protected override Recoloring RecolorPaints(Material material) => new(Slots.Select(slot =>
         (material.GetColor(slot.Key), material.GetColor(slot.Replacement), material.GetFloat(slot.Tolerance) * ReachPerTolerance)));
