@@ -8,6 +8,7 @@ internal static class Program
     private static int Main(string[] arguments) =>
         new RootCommand("Plays, pictures and measures Pim Hoblins without a person.")
         {
+            new SimulateCommand(),
             new ShotsCommand(),
             new BenchCommand(),
             new SoundsCommand(),

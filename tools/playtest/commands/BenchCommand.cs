@@ -22,7 +22,7 @@ public sealed class BenchCommand : PlaytestCommand
     public BenchCommand() : base("bench", "Plays in the real window and measures start-up, frame times and memory.")
     {
         seconds = AddOption("--seconds", "How long to measure, after the warm-up.", 15);
-        scene = AddOption<string?>("--scene", "The scene to measure.", null);
+        scene = AddOption<string?>("--scene", "The scene to measure; a level is played as a battle.", "Level 1");
         size = AddOption(new SizeOption("The window's size; 540x960 unless given."));
     }
 

@@ -8,7 +8,7 @@ public sealed class Curtain : Component
 
     private const float NarrowScreenDrop = 20;
 
-    private static readonly Places Portrait = new(Title: new(0, 196), Goal: new(0, 112), Face: new(0, -24), Question: new(0, -196));
+    private static readonly Places Portrait = new(Title: new(0, 216), Goal: new(0, 132), Face: new(0, -28), Question: new(0, -196));
     private static readonly Places Landscape = new(Title: new(110, 122), Goal: new(110, 38), Face: new(-170, 0), Question: new(110, -92));
 
     public required Image panel;
@@ -33,8 +33,8 @@ public sealed class Curtain : Component
             image.Color = request.transitionBubbles;
         }
 
-        face.Wear(Settings.GetInt(SettingKeys.PlayerSkin));
-        face.Entity.Paint(Settings.GetInt(SettingKeys.PlayerColor));
+        face.Wear(SkinManager.instance.PlayerSkinID);
+        face.Entity.Paint(SkinManager.instance.PlayerColorID);
         if (!string.IsNullOrEmpty(request.subText))
         {
             title.Text = request.mainText ?? "";

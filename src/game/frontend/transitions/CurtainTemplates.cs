@@ -24,7 +24,7 @@ public static class CurtainTemplates
 
         var question = panel.AddPanel("Confusing Warning", 286, 112).Hidden();
         question.AddPicture("Marker", "hoblin/marker", 26, 26).At(-116, 25).Entity.AddPaintable();
-        question.Entity.Child("Marker").Paint(entity.Host.Settings.GetInt(SettingKeys.PlayerColor));
+        question.Entity.Child("Marker").Paint(SkinManager.instance.PlayerColorID);
         question.AddLabel("Question", 16, 224, 42).Term("markerQuestion").At(16, 25);
 
         entity.Add(new Curtain
@@ -34,8 +34,8 @@ public static class CurtainTemplates
             edges = edges,
             face = figure,
             title = panel.AddLabel("Level Name", 46, 300, 60),
-            goalCard = panel.AddBox("Goal Card", Tone.Cream, 286, 84, 20).Outlined().Hidden().Entity,
-            goal = panel.AddLabel("Level Subname", 20, 262, 72, TextStyle.Dark),
+            goalCard = panel.AddBox("Goal Card", Tone.Cream, 286, 90, 20).Outlined().Hidden().Entity,
+            goal = panel.AddLabel("Level Subname", 20, 254, 70, TextStyle.Dark),
             question = question.Entity,
             yes = AddAnswer(question, "yes", -62),
             no = AddAnswer(question, "no", 62),

@@ -40,7 +40,7 @@ public partial class BattleManager
 
     protected virtual void DefinePlayersColors()
     {
-        var own = Settings.GetInt(SettingKeys.PlayerColor);
+        var own = SkinManager.instance.PlayerColorID;
         listOfColors = [];
         for (var k = 0; k < OtherColorCount; k++)
         {
@@ -129,7 +129,7 @@ public partial class BattleManager
             character.SetupColor(character.humanID switch
             {
                 0 => listOfColors[nextForBot++],
-                1 => Settings.GetInt(SettingKeys.PlayerColor),
+                1 => SkinManager.instance.PlayerColorID,
                 var human => listOfColors[human - 2],
             });
         }
@@ -166,7 +166,7 @@ public partial class BattleManager
 
     protected virtual void SetupSkins()
     {
-        var own = Settings.GetInt(SettingKeys.PlayerSkin);
+        var own = SkinManager.instance.PlayerSkinID;
         if (levelData.shames is null || levelData.shames.Length < playersCount - 1)
         {
             levelData.shames = DrawCostumes(playersCount - 1, own);
@@ -175,12 +175,9 @@ public partial class BattleManager
         var next = 0;
         foreach (var character in Characters)
         {
-            Dress(character, character.humanID == 1 ? own : levelData.shames[next++]);
+            character.SetupSkin(character.humanID == 1 ? own : levelData.shames[next++]);
         }
     }
-
-    protected static void Dress(PlayerControl character, int costumeID) =>
-        character.SetupSkin(SkinManager.instance.GetShameDataByIndex(costumeID, ShameDataKind.Skin)!.presentationAnimator!, costumeID, "Skins/");
 
     protected virtual void SetupPointsCounter()
     {
@@ -252,7 +249,7 @@ public partial class BattleManager
     private int[] DrawCostumes(int count, int own)
     {
         var catalogueSize = SkinManager.instance.shameDatasOrder.Count;
-        var pool = Candidates(Math.Min(Host.Find<OnlineAccountManager>()?.shamesCount ?? 0, catalogueSize));
+        var pool = Candidates(Math.Min(OnlineAccountManager.instance.shamesCount, catalogueSize));
         if (pool.Count < count)
         {
             pool = Candidates(catalogueSize);

@@ -16,12 +16,8 @@ public sealed class HoblinFigure : Component
         return entity.Add<HoblinFigure>();
     }
 
-    public void Wear(int costumeID)
-    {
-        var costume = SkinManager.instance.GetShameDataByIndex(costumeID, ShameDataKind.Skin)?.presentationAnimator;
-        var animator = Entity.Get<Animator>();
-        animator.Clips = Assets.FindClips($"Animations/UISkins/{costume?.Name}") ?? animator.Clips;
-    }
+    public void Wear(int costumeID) =>
+        Entity.Get<Animator>().Clips = SkinManager.instance.GetShameDataByIndex(costumeID, ShameDataKind.UISkin).Clips;
 
     /// <summary>Makes it the likeness of a character.</summary>
     public void AddSkinShame(bool isVictoryPose, PlayerControl playerControl)

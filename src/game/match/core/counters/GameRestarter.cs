@@ -38,8 +38,8 @@ public sealed class GameRestarter : Component
     {
         var steeredHere = control.IsOnline ? control.IsOnlineAndLocal : control.humanID != 0;
         var effect = Scene.Instantiate(steeredHere ? playerRestartEffect : npcRestartEffect, control.initialPosition + EffectOffset);
-        var (rings, lightning) = (effect.Get<Particles>(), effect.Child("lightning").Get<Particles>());
-        rings.SetStartColor(Utilities.NewColorBasedOnMainColorHue(mainColor, rings.StartColor, true).WithAlpha(rings.StartColor.A));
+        PlayerEffects.Tint(effect.Get<Particles>(), mainColor);
+        var lightning = effect.Child("lightning").Get<Particles>();
         lightning.SetStartColor(Utilities.NewColorBasedOnMainColorHue(mainColor, lightning.StartColor, true));
     }
 }

@@ -1,0 +1,67 @@
+using System.CommandLine;
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Player;
+
+namespace PimHoblins.Playtest;
+
+/// <summary>Plays whole offline matches as fast as they go, and reports how each ended.</summary>
+public sealed class SimulateCommand : PlaytestCommand
+{
+    private readonly Option<int> world;
+    private readonly Option<bool> landscape;
+    private readonly Option<GameMode> mode;
+    private readonly Option<TeamMode> teams;
+    private readonly Option<int> botLevel;
+    private readonly Option<int> seed;
+    private readonly Option<int> seeds;
+    private readonly Option<bool> all;
+
+    public SimulateCommand() : base("simulate", "Plays a match of four characters, the human's keys pressed with a bot's timing.")
+    {
+        world = AddOption("--world", "The level's number.", 1);
+        landscape = AddOption("--landscape", "The landscape level of that number.", false);
+        mode = AddOption("--mode", "The game mode.", GameMode.Battle);
+        teams = AddOption("--teams", "The team mode.", TeamMode.Individual);
+        botLevel = AddOption("--bot-level", "How busy everyone is, from 0 to 8.", 4);
+        seed = AddOption("--seed", "The same seed gives the same match.", 1);
+        seeds = AddOption("--seeds", "How many seeds to play, counting up from --seed.", 1);
+        all = AddOption("--all", "Every level in every mode.", false);
+    }
+
+    private static IEnumerable<GameMode> PlayableModes => Enum.GetValues<GameMode>()
+        .Where(mode => TestWorld.Assets.Find<Template>($"{GameManager.ControllerFolder}{mode}Manager") is not null);
+
+    private static IEnumerable<LevelData> AllLevels =>
+        TestWorld.Assets.SceneNames.Select(name => DevPreload.For(name).levelData).OfType<LevelData>();
+
+    protected override void Run(ParseResult arguments, Report report)
+    {
+        var asked = new Simulation(
+            arguments.GetValue(world), arguments.GetValue(landscape), arguments.GetValue(mode), arguments.GetValue(teams),
+            arguments.GetValue(botLevel), arguments.GetValue(seed));
+        if (BotDifficulties.difficulties.ElementAtOrDefault(asked.BotLevel) is null)
+        {
+            throw new PlaytestException($"There is no bot level {asked.BotLevel}.");
+        }
+
+        var matches = arguments.GetValue(all) ? EveryLevelAndMode(asked) : [Checked(asked)];
+        foreach (var match in matches)
+        {
+            for (var offset = 0; offset < Math.Max(1, arguments.GetValue(seeds)); offset++)
+            {
+                (match with { Seed = match.Seed + offset }).Play(report);
+            }
+        }
+    }
+
+    private static IEnumerable<Simulation> EveryLevelAndMode(Simulation asked) =>
+        from level in AllLevels
+        from mode in PlayableModes
+        select asked with { World = level.world, Landscape = level.isLandscape, Mode = mode };
+
+    private static Simulation Checked(Simulation asked) =>
+        !TestWorld.Assets.HasScene(asked.Describe().SceneName()) ? throw new PlaytestException($"There is no {asked.Describe().SceneName()}.")
+        : !PlayableModes.Contains(asked.Mode) ? throw new PlaytestException($"{asked.Mode} is not a mode of a match.")
+        : asked;
+}
