@@ -1,7 +1,7 @@
 namespace PimHoblins.Engine.Tests;
 
 /// <summary>A temporary content folder with one file of sounds ("test/...") and one track ("test").</summary>
-internal sealed class SoundFolder : IDisposable
+internal sealed class SoundFolder(string sounds = SoundFolder.Hum, string track = SoundFolder.Drone) : IDisposable
 {
     private const string Hum = "sound hum peak=0.3\n  sine pitch=100 for=1";
 
@@ -14,26 +14,12 @@ internal sealed class SoundFolder : IDisposable
         loop drone
         """;
 
-    private readonly string folder = Directory.CreateTempSubdirectory("sounds").FullName;
+    private readonly ScratchContent content = new(
+        ("instruments.txt", "instrument flute\n  sine release=0.4"), ("sounds/test.txt", sounds), ("music/test.txt", track));
 
-    public SoundFolder(string sounds = Hum, string track = Drone)
-    {
-        Write("instruments.txt", "instrument flute\n  sine release=0.4");
-        Write("sounds/test.txt", sounds);
-        Write("music/test.txt", track);
-        Assets = new AssetLibrary(folder);
-    }
-
-    public AssetLibrary Assets { get; }
+    public AssetLibrary Assets => content.Assets;
 
     public SoundLibrary Library => Assets.Sounds;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    private void Write(string name, string text)
-    {
-        var path = Path.Combine(folder, name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
-    }
+    public void Dispose() => content.Dispose();
 }

@@ -1,45 +1,26 @@
-using Microsoft.Extensions.Logging;
 using SkiaSharp;
 
 namespace PimHoblins.Engine.Tests;
 
 /// <summary>A game with one canvas and a little content, in a window of two pixels to the canvas unit.</summary>
-internal sealed class UiStage : IDisposable, ILogger
+internal sealed class UiStage : Stage
 {
-    private static readonly Dictionary<string, string> Files = new()
-    {
-        ["translations/English/a.json"] = """{ "coins": "{[VALUE]} coins", "hello": "Hello" }""",
-        ["translations/English/b.json"] = """{ "bye": "Bye" }""",
-        ["translations/Arabic/a.json"] = """{ "coins": "}{[VALUE] عملة", "hello": "مرحبا" }""",
-        ["art/dot.svg"] = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-5 -5 10 10"><circle r="5" fill="lime"/></svg>""",
-    };
-
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ui-stage");
-    private readonly Painter painter = new();
-    private readonly SKBitmap picture;
-    private readonly SKCanvas pictureCanvas;
-    private readonly List<string> errors = [];
+    private static readonly (string Name, string Text)[] Files =
+    [
+        ("translations/English/a.json", """{ "coins": "{[VALUE]} coins", "hello": "Hello" }"""),
+        ("translations/English/b.json", """{ "bye": "Bye" }"""),
+        ("translations/Arabic/a.json", """{ "coins": "}{[VALUE] عملة", "hello": "مرحبا" }"""),
+        ("art/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-5 -5 10 10"><circle r="5" fill="lime"/></svg>"""),
+    ];
 
     public UiStage(int width = 675, int height = 1200)
+        : base(width, height, Files)
     {
-        foreach (var (name, text) in Files)
-        {
-            var file = new FileInfo(Path.Combine(folder.FullName, name));
-            file.Directory!.Create();
-            File.WriteAllText(file.FullName, text);
-        }
-
-        var assets = new AssetLibrary(folder.FullName);
-        assets.AddScene("Other", _ => { });
-        assets.Add(Alert.LookPath, (AlertLook)((canvas, message) =>
+        Host.Assets.Add(Alert.LookPath, (AlertLook)((canvas, message) =>
             [.. message.Buttons.Select((_, i) => Add<Button>("", i * 100, 200, canvas))]));
-        Host = new GameHost(new HostOptions(assets) { WindowSize = new Vector2(width, height), Logger = this });
-        picture = new SKBitmap(width, height);
-        pictureCanvas = new SKCanvas(picture);
         Canvas = Host.Scene.Create("Canvas").Add<Canvas>();
     }
 
-    public GameHost Host { get; }
     public Canvas Canvas { get; }
 
     /// <summary>A component on a new rectangle of 80 by 80.</summary>
@@ -72,37 +53,5 @@ internal sealed class UiStage : IDisposable, ILogger
 
     public void Press(Key key) => Send(new(InputKind.KeyDown, Key: key), new(InputKind.KeyUp, Key: key));
 
-    public void Run(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Host.Tick();
-        }
-    }
-
-    public void Paint() => painter.Paint(Host, pictureCanvas);
-
-    public SKColor ColorAt(float x, float y)
-    {
-        Paint();
-        return picture.GetPixel((int)Pixel(x, y).X, (int)Pixel(x, y).Y);
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        painter.Dispose();
-        pictureCanvas.Dispose();
-        picture.Dispose();
-        folder.Delete(recursive: true);
-        Assert.Empty(errors);
-    }
-
-    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
-
-    bool ILogger.IsEnabled(LogLevel level) => level >= LogLevel.Error;
-
-    void ILogger.Log<TState>(
-        LogLevel level, EventId id, TState state, Exception? exception, Func<TState, Exception?, string> format) =>
-        errors.Add($"{state} {exception}");
+    public SKColor ColorAt(float x, float y) => ColorOfPixel(Pixel(x, y));
 }

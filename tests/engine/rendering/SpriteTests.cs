@@ -1,0 +1,77 @@
+using SkiaSharp;
+
+namespace PimHoblins.Engine.Tests;
+
+public sealed class SpriteTests : IDisposable
+{
+    private readonly Stage stage = new(
+        ("art/parts.svg", Svg("""<defs><rect id="right" y="-50" width="50" height="100" fill="#ff00ff"/></defs>""")),
+        ("art/a/flag.svg", Svg("""<g id="default"><use href="../parts.svg#right"/></g><g id="off"><circle r="9" fill="#0000ff"/></g>""")),
+        ("art/torn.svg", "<svg"),
+        ("animations/Flag.json", """
+            { "sheets": ["a/flag"], "start": "Wave", "clips": {
+              "Wave": { "seconds": 1, "loop": true, "frames": [[0, "missing"]] },
+              "Drop": { "seconds": 0.5, "next": "Wave", "frames": [[0, "off"]], "offset": [[0, 2, 0]] } } }
+            """),
+        ("animations/Typo.json", """{ "clips": { "Wave": { "seconds": 1, "lopo": true } } }"""));
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void AKeyColourIsReplacedRightUpToItsEdgeAndAFlipMirrorsIt()
+    {
+        var green = new Recoloring([(Color.Hex(0xff00ff), Color.Hex(0x00ff00), 0.02f)]);
+        stage.Scene.Create("Camera").Add<Camera>().Background = Color.Black;
+        var flag = stage.Scene.Create("Flag", new Vector2(0.005f, 0)).Add<SpriteView>();
+        flag.Sprite = stage.Host.Assets.Sprite("a/flag#default").Recolored(green);
+        Assert.Equal((SKColors.Lime, SKColors.Black), (ColorAt(0.25f), ColorAt(-0.25f)));
+        Assert.Equal((0, 0), (ColorAt(0).Red, ColorAt(0).Blue));
+        Assert.InRange(ColorAt(0).Green, 1, 254);
+
+        flag.FlipX = true;
+
+        Assert.Equal((SKColors.Black, SKColors.Lime), (ColorAt(0.25f), ColorAt(-0.25f)));
+    }
+
+    [Fact]
+    public void AFlashMixesTheSpriteTowardsItsColour()
+    {
+        var material = new Material(FlashShader.Instance);
+        stage.Scene.Create("Flag").Add(new SpriteView { Sprite = stage.Host.Assets.Sprite("a/flag#default"), Material = material });
+
+        material.Set(FlashShader.FlashAmount, 0.5f);
+
+        Assert.InRange(ColorAt(0.25f).Green, 126, 129);
+    }
+
+    [Fact]
+    public void ATriggerPosesThePictureWithoutMovingTheEntityAndLeadsOnToTheNextClip()
+    {
+        var flag = stage.Scene.Create("Flag");
+        flag.Add<SpriteView>();
+        var animator = flag.Add(new Animator { Clips = stage.Host.Assets.Clips("Animations/Flag") });
+
+        animator.Trigger("Drop");
+        animator.Trigger("Unknown");
+        stage.Run();
+        Assert.Equal((SKColors.Blue, Vector2.Zero, 0.5f), (ColorAt(2), flag.Position, animator.ClipSeconds));
+
+        stage.Run(35);
+        Assert.Equal(SKColors.Magenta, ColorAt(0.25f));
+    }
+
+    [Fact]
+    public void BrokenContentIsRefusedByFileAndFieldAndNoNameLeavesTheFolder()
+    {
+        var assets = stage.Host.Assets;
+
+        Assert.Contains("art/torn.svg", Assert.Throws<ContentException>(() => assets.Sprite("torn")).Message);
+        Assert.Contains("\"lost\"", Assert.Throws<ContentException>(() => assets.Sprite("a/flag#lost")).Message);
+        Assert.Matches("Typo.json.*lopo", Assert.Throws<ContentException>(() => assets.Clips("Animations/Typo")).Message);
+        Assert.Throws<ContentException>(() => assets.ReadText("art/../art/parts.svg"));
+    }
+
+    private static string Svg(string shapes) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100">{shapes}</svg>""";
+
+    private SKColor ColorAt(float x) => stage.ColorOfPixel(new Vector2(281 + x * 100, 500));
+}

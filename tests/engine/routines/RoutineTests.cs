@@ -1,0 +1,74 @@
+namespace PimHoblins.Engine.Tests;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly Stage stage = new();
+    private readonly Door door;
+
+    public RoutineTests() => door = stage.Scene.Create("Door").Add<Door>();
+
+    private enum Position { Shut, Opening, Open }
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData("game", 1.98f, 31)]
+    [InlineData("game", 0, null)]
+    [InlineData("real", 1.98f, 60)]
+    [InlineData("real", 0, 60)]
+    [InlineData("steps", 1.98f, 31)]
+    [InlineData("steps", 0, null)]
+    public void EachWaitFollowsItsOwnClock(string clock, float timeScale, int? frames)
+    {
+        stage.Host.Clock.TimeScale = timeScale;
+        long? ended = null;
+
+        var wait = clock switch { "game" => Wait.Seconds(1), "real" => Wait.RealSeconds(1), _ => Wait.PhysicsSteps(60) };
+        door.After(wait, () => ended = stage.Host.Clock.Frame);
+        stage.Run(100);
+
+        Assert.Equal(frames, ended);
+    }
+
+    [Fact]
+    public void ARoutineEndsForGoodWhenItsEntityIsDeactivated()
+    {
+        door.After(Wait.Frames(2), () => Assert.Fail("The routine went on."));
+
+        door.Entity.Active = false;
+        door.Entity.Active = true;
+        stage.Run(5);
+    }
+
+    [Fact]
+    public void AQueuedChangeWaitsForTheEnterRoutineAndAForcedOneCancelsBoth()
+    {
+        door.Machine.Force(Position.Opening);
+        stage.Run(2);
+        Assert.Equal(Position.Opening, door.Machine.State);
+        stage.Run();
+        Assert.Equal((Position.Open, Position.Opening), (door.Machine.State, door.Machine.LastState));
+
+        door.Machine.Force(Position.Opening);
+        door.Machine.Force(Position.Shut);
+        stage.Run(10);
+
+        Assert.Equal((Position.Shut, 2), (door.Machine.State, door.Exits));
+    }
+
+    private sealed class Door : Component
+    {
+        public Door() => Machine = new(this, Position.Shut);
+
+        public StateMachine<Door, Position> Machine { get; }
+        public int Exits { get; private set; }
+
+        private IEnumerator<Wait> Opening_Enter()
+        {
+            Machine.Queue(Position.Open);
+            yield return Wait.Frames(3);
+        }
+
+        private void Opening_Exit() => Exits++;
+    }
+}

@@ -1,0 +1,108 @@
+namespace PimHoblins.Engine.Tests;
+
+public sealed class SceneTests : IDisposable
+{
+    private readonly Stage stage = new();
+    private readonly List<string> record = [];
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void ASceneIsCreatedThenEnabledThenAnnouncedThenStarted()
+    {
+        stage.Host.Assets.AddScene("Pair", scene =>
+        {
+            scene.Create("A").Add(new Witness(record, "a "));
+            scene.Create("B").Add(new Witness(record, "b "));
+        });
+        stage.Scene.Loaded += record.Add;
+
+        stage.Scene.Load("Pair");
+        stage.Run();
+
+        Assert.Equal(["a create", "b create", "a enable", "b enable", "Pair", "a start", "b start"], record);
+    }
+
+    [Fact]
+    public void AnInactiveChildIsFoundByPathOnlyAndWakesAtItsFirstActivation()
+    {
+        var root = stage.Scene.Instantiate(new Template("Root", entity =>
+        {
+            var child = entity.AddChild("Child");
+            child.Add(new Witness(record));
+            child.Active = false;
+        }));
+        stage.Run();
+        Assert.Empty(record);
+        Assert.Null(stage.Scene.Find("Child"));
+
+        root.Child("Child").Active = true;
+        root.Destroy();
+        stage.Run();
+
+        Assert.Equal(["create", "enable", "start", "disable", "destroy"], record);
+        Assert.Empty(stage.Scene.Roots);
+    }
+
+    [Fact]
+    public void OnlyPersistentEntitiesOutliveALoad()
+    {
+        stage.Scene.Create("Kept").Persistent = true;
+        var dropped = stage.Scene.Create("Dropped");
+
+        stage.Scene.Load("Other");
+        stage.Run();
+
+        Assert.Equal("Kept", Assert.Single(stage.Scene.Roots).Name);
+        Assert.False(dropped.Exists);
+    }
+
+    [Fact]
+    public void AReparentedEntityStaysWhereItIsAndThenFollows()
+    {
+        var parent = stage.Scene.Create("Parent", new Vector2(1, 0));
+        (parent.LocalRotation, parent.LocalScale) = (90, new Vector2(2));
+        var child = stage.Scene.Create("Child", new Vector2(1, 4));
+
+        child.SetParent(parent);
+        parent.Position += Vector2.UnitX;
+
+        Assert.Equal((new Vector2(2, 0), new Vector2(2, 4), Vector2.One), (child.LocalPosition, child.Position, child.Scale));
+    }
+
+    [Fact]
+    public void AHookThatThrowsIsLoggedAndTheGameGoesOn()
+    {
+        var frames = 0;
+        stage.Scene.Create("Faulty").Add(new Witness(record) { EachFrame = () => throw new InvalidOperationException() });
+        stage.Scene.Create("Sound").Add(new Witness(record) { EachFrame = () => frames++ });
+
+        stage.Run(2);
+
+        Assert.Equal((2, 2), (frames, stage.Errors.Count));
+        stage.Errors.Clear();
+    }
+
+    [Fact]
+    public void TwoHostsInOneProcessKeepToThemselves()
+    {
+        using var other = new Stage();
+        var seen = new List<GameHost>();
+        foreach (var each in new[] { stage, other })
+        {
+            each.Scene.Create("Watcher").Add(new Witness(record) { EachFrame = () => seen.Add(GameHost.Current) });
+        }
+
+        stage.Host.Clock.TimeScale = 2;
+        stage.Host.Settings.Set("only here", 1);
+        var mover = stage.Scene.Create("Mover");
+        mover.TweenX(1, 0.01f);
+        other.Run(3);
+        Assert.Equal(Vector2.Zero, mover.Position);
+        stage.Run();
+
+        Assert.Equal([other.Host, other.Host, other.Host, stage.Host], seen);
+        Assert.Equal((1, 1, 0), (mover.Position.X, other.Host.Clock.TimeScale, other.Host.Settings.GetInt("only here")));
+        Assert.Equal(stage.Host.Random.Value, other.Host.Random.Value);
+    }
+}

@@ -1,0 +1,45 @@
+namespace PimHoblins.Engine.Tests;
+
+public sealed class StoredSettingsTests : IDisposable
+{
+    private readonly ScratchContent profile = new();
+    private readonly List<string> warnings = [];
+
+    private string File => Path.Combine(profile.Folder, "settings.json");
+
+    public void Dispose() => profile.Dispose();
+
+    [Fact]
+    public void EveryKindOfValueIsThereAtTheNextStartAndAWrongKindReadsAsTheFallback()
+    {
+        var first = Open();
+        first.Set("level", 7);
+        first.Set("volume", 0.5f);
+        first.Set("name", "Pim");
+        first.Set("prizes", [true, false]);
+
+        var next = Open();
+
+        Assert.Equal((7, 0.5f, "Pim"), (next.GetInt("level"), next.GetFloat("volume"), next.GetString("name")));
+        Assert.Equal([true, false], next.GetBools("prizes"));
+        Assert.Equal((3, true), (next.GetInt("name", 3), next.GetBool("absent", true)));
+        Assert.Equal([File], Directory.GetFiles(profile.Folder));
+    }
+
+    [Theory]
+    [InlineData("{ \"level\": 7")]
+    [InlineData("[]")]
+    [InlineData("{ \"a\": 1, \"a\": 2 }")]
+    public void ADamagedFileIsSetAsideAndTheGameStartsAfresh(string text)
+    {
+        System.IO.File.WriteAllText(File, text);
+
+        Open().Set("level", 1);
+
+        Assert.Equal(1, Open().GetInt("level"));
+        Assert.Equal(text, System.IO.File.ReadAllText(File + ".damaged-1"));
+        Assert.Single(warnings);
+    }
+
+    private StoredSettings Open() => new(File, warnings.Add);
+}

@@ -1,0 +1,133 @@
+using PimHoblins.Player;
+
+namespace PimHoblins.Tests;
+
+public sealed class MovementTests : IDisposable
+{
+    private readonly Arena arena = new();
+
+    private TestGame Game => arena.Game;
+    private PlayerControl One => arena.One;
+    private Body Body => One.Rigidbody2DComponent;
+
+    public void Dispose() => arena.Dispose();
+
+    [Fact]
+    public void AnIdleCharacterBouncesGentlyOnTheSpot()
+    {
+        var seen = arena.Watch(10, () => (One.Entity.Position, State: One.PlayerCurrentState));
+
+        Assert.Equal([PlayerState.IdleGoingDown, PlayerState.IdleGoingUp], seen.Select(frame => frame.State).Distinct().Order());
+        Assert.Equal(0.7, seen.Max(frame => frame.Position.Y) - Arena.Standing, 0.06);
+        Assert.All(seen, frame => Assert.Equal(-1.5, frame.Position.X, 0.01));
+    }
+
+    [Fact]
+    public void TwoPeopleSteerAtOnceAndWrapRoundTheLevel()
+    {
+        arena.Place(arena.Two, new(1, Arena.Standing));
+        arena.AddGround(new(0, 2.5f), new(9, 1));
+        arena.Place(One, new(-1.5f, 3.5f));
+
+        Game.KeyDown(Key.A);
+        Game.KeyDown(Key.Right);
+        Game.RunUntil(() => One.Entity.Position.X > 2, 1);
+        Game.RunUntil(() => arena.Two.Entity.Position.X < -1, 1);
+
+        Assert.Equal((-2.7f, 2.7f), (Body.VelocityX, arena.Two.Rigidbody2DComponent.VelocityX));
+    }
+
+    [Fact]
+    public void TheNewerKeySteersAndLettingItGoHandsBackToTheOneStillHeld()
+    {
+        Game.KeyDown(Key.D);
+        Game.RunFor(0.1f);
+        Game.KeyDown(Key.A);
+        Game.RunFor(0.1f);
+        Assert.Equal((-1, true), (One.buttonPressed, One.renderer.FlipX));
+
+        Game.KeyUp(Key.A);
+        Game.RunFrames(2);
+        Assert.Equal(1, One.buttonPressed);
+
+        Game.KeyUp(Key.D);
+        Game.RunFor(1);
+        Assert.Equal((0, 0), (One.buttonPressed, Body.VelocityX));
+    }
+
+    [Fact]
+    public void APressDuringTheSquashMakesAPlainlyHigherJump()
+    {
+        arena.AddBird(new(0, 0.3f));
+
+        var (plain, super) = (JumpHeight(press: false), JumpHeight(press: true));
+
+        Assert.Equal(2.8, plain, 0.25);
+        Assert.InRange(super / plain, 1.3, 1.6);
+        Assert.Equal(1, One.challengeCounter.bigJumpsOnYellowBird);
+
+        float JumpHeight(bool press)
+        {
+            arena.Place(One, new(0, 1.5f));
+            Game.RunUntil(() => One.PlayerCurrentState == PlayerState.SquashBeforeJumping);
+            var start = One.Entity.Position.Y;
+            if (press)
+            {
+                Game.KeyDown(Key.A);
+            }
+
+            return arena.Watch(0.9f, () => One.Entity.Position.Y).Max() - start;
+        }
+    }
+
+    [Fact]
+    public void AWallThrowsACharacterBackAndUpUntilACeilingStopsIt()
+    {
+        arena.AddGround(new(0, 2), new(1, 4));
+        arena.AddGround(new(-1.5f, 2.4f), new(2, 0.5f));
+        arena.Place(One, new(-0.9f, 1.1f));
+
+        Game.KeyDown(Key.D);
+        Game.RunUntil(() => One.PlayerCurrentState == PlayerState.CollidingWithPlatformOnTheLeft, 1);
+        Game.RunUntil(() => Body is { VelocityY: > 4, VelocityX: < -2 }, 0.3f);
+        Game.RunUntil(() => One.PlayerCurrentState == PlayerState.CollidingWithPlatformFromAbove, 0.5f);
+        Game.RunFrames(1);
+
+        Assert.True(Body.VelocityY <= 0);
+        Assert.Equal(1, One.challengeCounter.wallJumps);
+    }
+
+    [Fact]
+    public void RunningIntoSomeoneThrowsBothApartTheSlowerHarder()
+    {
+        arena.Place(One, new(1.3f, 3));
+        (arena.Two.Entity.Position, arena.Two.Rigidbody2DComponent.Constraints) = (new(2, 3), Freeze.Rotation);
+        (Body.Velocity, arena.Two.Rigidbody2DComponent.Velocity) = (new(2.7f, 0), Vector2.Zero);
+
+        Game.RunUntil(() => One.PlayerCurrentState == PlayerState.CollidingWithAnotherPlayer, 0.3f);
+
+        Assert.InRange(Body.VelocityX, -2.4, -1.8);
+        Assert.InRange(arena.Two.Rigidbody2DComponent.VelocityX, 1.8, 2.4);
+    }
+
+    [Fact]
+    public void ACharacterWithOnlyItsHeelOnALedgeBalances()
+    {
+        arena.AddGround(new(-1, 2), new(2, 0.5f));
+        arena.Place(One, new(0.1f, 3));
+
+        Assert.Contains(PlayerState.EquilibratingAtTheEdgeGoingUp, arena.Watch(1, () => One.PlayerCurrentState));
+    }
+
+    [Fact]
+    public void ATimedStateEnteredDuringAPauseEndsAfterIt()
+    {
+        Game.Host.Clock.TimeScale = 0;
+        One.playerFSM.ChangeToTurning();
+        Game.RunFor(2);
+        Assert.Equal(PlayerState.Turning, One.PlayerCurrentState);
+
+        Game.Host.Clock.TimeScale = Utilities.TimeScale;
+        Game.RunUntil(() => One.PlayerCurrentState != PlayerState.Turning, 0.5f);
+    }
+}

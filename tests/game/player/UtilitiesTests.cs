@@ -1,0 +1,38 @@
+using PimHoblins.Player;
+
+namespace PimHoblins.Tests;
+
+public sealed class UtilitiesTests
+{
+    [Theory]
+    [InlineData(0.4f, true, 0.4f)]
+    [InlineData(0.8f, false, 0.9f)]
+    [InlineData(0.8f, true, 1)]
+    public void AMixTakesTheMainHueAndTheMeanSaturation(float mainValue, bool useOther, float value)
+    {
+        var mixed = Utilities.NewColorBasedOnMainColorHue(Color.FromHsv(0.6f, 1, mainValue), Color.White.WithAlpha(0.5f), useOther);
+
+        Assert.Equal(Color.FromHsv(0.6f, 0.5f, value).ToHex(), mixed.ToHex());
+    }
+
+    [Fact]
+    public void ANumberIsReadFromAllTheDigitsOfAText()
+    {
+        Assert.Equal((3, 123, 5), (Utilities.StringToInt("PASS_COINS_3"), Utilities.StringToInt("12ab3"), Utilities.StringToInt("-5")));
+        Assert.Throws<FormatException>(() => Utilities.StringToInt("abc"));
+    }
+
+    [Fact]
+    public void ItIsANewDayAWholeDayAfterTheDateWasSaved()
+    {
+        using var game = TestGame.Empty();
+        Assert.False(Utilities.NewDayForLoadingAnimation());
+
+        Utilities.SaveDateForLoadingAnimation();
+        game.World.Clock.Advance(TimeSpan.FromHours(23));
+        Assert.False(Utilities.NewDayForLoadingAnimation());
+
+        game.World.Clock.Advance(TimeSpan.FromHours(1));
+        Assert.True(Utilities.NewDayForLoadingAnimation());
+    }
+}
