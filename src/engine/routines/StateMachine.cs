@@ -21,6 +21,9 @@ public sealed class StateMachine<TOwner, TState>(TOwner owner, TState initial)
     private TState? queued;
     private int changes;
 
+    // An enter routine's first steps run before there is a routine to hold on to.
+    private bool isStarting;
+
     public TState State { get; private set; } = initial;
     public TState LastState { get; private set; } = initial;
 
@@ -30,13 +33,15 @@ public sealed class StateMachine<TOwner, TState>(TOwner owner, TState initial)
         var change = ++changes;
         queued = null;
         entering?.Stop();
-        entering = null;
+        (entering, isStarting) = (null, false);
         Exits.GetValueOrDefault(State)?.Invoke(owner);
         (LastState, State) = (State, state);
         Enters.GetValueOrDefault(state)?.Invoke(owner);
         if (EnterRoutines.TryGetValue(state, out var enter))
         {
+            isStarting = true;
             var routine = owner.StartRoutine(Enter(enter(owner), change));
+            isStarting = false;
             entering = change == changes ? routine : entering;
         }
     }
@@ -44,7 +49,7 @@ public sealed class StateMachine<TOwner, TState>(TOwner owner, TState initial)
     /// <summary>Changes once the current state's enter routine has finished, unless a forced change comes first.</summary>
     public void Queue(TState state)
     {
-        if (entering is { IsRunning: true })
+        if (isStarting || entering is { IsRunning: true })
         {
             queued = state;
         }

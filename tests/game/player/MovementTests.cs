@@ -98,16 +98,18 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
-    public void RunningIntoSomeoneThrowsBothApartTheSlowerHarder()
+    public void RunningIntoSomeoneThrowsBothApartOnce()
     {
-        arena.Place(One, new(1.3f, 3));
-        (arena.Two.Entity.Position, arena.Two.Rigidbody2DComponent.Constraints) = (new(2, 3), Freeze.Rotation);
-        (Body.Velocity, arena.Two.Rigidbody2DComponent.Velocity) = (new(2.7f, 0), Vector2.Zero);
+        var other = arena.Two.Rigidbody2DComponent;
+        arena.Place(One, new(0, 4.5f));
+        arena.Place(arena.Two, new(0.7f, 4));
+        (One.Entity.Position, Body.Velocity) = (new(0, 4), new(2.7f, 0));
 
         Game.RunUntil(() => One.PlayerCurrentState == PlayerState.CollidingWithAnotherPlayer, 0.3f);
 
         Assert.InRange(Body.VelocityX, -2.4, -1.8);
-        Assert.InRange(arena.Two.Rigidbody2DComponent.VelocityX, 1.8, 2.4);
+        Assert.InRange(other.VelocityX, 1.8, 2.4);
+        Assert.Equal((1, 1), (One.challengeCounter.frontDispute, arena.Two.challengeCounter.frontDispute));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class PlayerCollision : Component
     private Body rigidbody = null!;
     private bool gameIsOnline;
     private float timeStuck;
+    private (Entity? Other, long Step) lastMeeting;
 
     /// <summary>A trigger met by the character's bird sensor.</summary>
     public void Collision(Collider other)
@@ -61,8 +62,10 @@ public sealed class PlayerCollision : Component
         {
             control.CollidedWithPlatform(contact);
         }
-        else if (other.Layer is Layers.Character or Layers.BossBody)
+        else if (other.Layer is Layers.Character or Layers.BossBody && lastMeeting != (other, Clock.Step))
         {
+            // Each character has two shapes, and one meeting can bring both into touch.
+            lastMeeting = (other, Clock.Step);
             MeetCharacter(contact, other);
         }
     }
