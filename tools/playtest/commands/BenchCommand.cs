@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using PimHoblins.Desktop;
+using PimHoblins.Frontend;
 using SkiaSharp;
 
 namespace PimHoblins.Playtest;
@@ -16,13 +17,13 @@ public sealed class BenchCommand : PlaytestCommand
     private static readonly SKSizeI DefaultSize = new(540, 960);
 
     private readonly Option<int> seconds;
-    private readonly Option<string?> scene;
+    private readonly Option<string> scene;
     private readonly Option<SKSizeI?> size;
 
-    public BenchCommand() : base("bench", "Plays in the real window and measures start-up, frame times and memory.")
+    public BenchCommand() : base("bench", "Plays a match in the real window and measures start-up, frame times and memory.")
     {
         seconds = AddOption("--seconds", "How long to measure, after the warm-up.", 15);
-        scene = AddOption<string?>("--scene", "The scene to measure; a level is played as a battle.", "Level 1");
+        scene = AddOption("--scene", "The scene to measure; a level is a battle against bots.", "Level 1");
         size = AddOption(new SizeOption("The window's size; 540x960 unless given."));
     }
 
@@ -40,7 +41,14 @@ public sealed class BenchCommand : PlaytestCommand
             Seed = Seed,
         };
         using var game = new DesktopGame(options, log) { WaitsForDrawing = true };
-        game.RunTurn();
+
+        // The scene that every run starts in shows nothing, so its pictures don't count.
+        do
+        {
+            game.RunTurn();
+        }
+        while (game.Host.Scene.Name == FirstScene.Name && game.Host.Clock.RealTime < WarmUpSeconds);
+
         var firstFrame = DateTime.Now - process.StartTime;
 
         Play(game, WarmUpSeconds, []);
