@@ -123,7 +123,8 @@ public sealed class DesktopGame : IDisposable
 
     private string? CheckedScene(string? scene) => scene is null || Host.Assets.HasScene(scene)
         ? scene
-        : throw new StartupException($"There is no scene named \"{scene}\". There are: {string.Join(", ", Host.Assets.SceneNames)}.");
+        : throw new StartupException(
+            $"There is no scene named \"{scene}\". There are: {string.Join(", ", Host.Assets.SceneNames)}.");
 
     private void FollowGame()
     {

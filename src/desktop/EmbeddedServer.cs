@@ -39,7 +39,8 @@ public sealed class EmbeddedServer(Uri address, string dataFolder, ILogger log) 
             catch (ServerStartException failure)
             {
                 // Two windows that start together race for the port; the loser simply joins the winner.
-                log.Log(Answers() ? LogLevel.Debug : LogLevel.Error, "The server could not be started: {Reason}", failure.Message);
+                var level = Answers() ? LogLevel.Debug : LogLevel.Error;
+                log.Log(level, "The server could not be started: {Reason}", failure.Message);
             }
         }
     }

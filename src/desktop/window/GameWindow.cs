@@ -86,7 +86,8 @@ internal sealed unsafe class GameWindow : IDisposable
         canvas.Clear();
         canvas.Scale(IconSide / svg.Picture!.CullRect.Width);
         canvas.DrawPicture(svg.Picture);
-        var pixels = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        var pixels = SDL_CreateSurfaceFrom(
+            IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(window, pixels);
         SDL_DestroySurface(pixels);
     }

@@ -73,7 +73,8 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameHost host)
             case SDL_EVENT_MOUSE_MOTION:
                 OnMouse(InputKind.PointerMove, happened.motion.x, happened.motion.y);
                 break;
-            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP
+                when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 OnButton(happened.button);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
@@ -132,7 +133,8 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameHost host)
 
         var slot = SlotOf(finger.fingerID);
         fingers[slot] = kind == InputKind.PointerUp ? null : finger.fingerID;
-        host.Input.Queue(new InputEvent(kind, new Vector2(finger.x, finger.y) * host.Screen.WindowSize, InputEvent.Mouse + 1 + slot));
+        var position = new Vector2(finger.x, finger.y) * host.Screen.WindowSize;
+        host.Input.Queue(new InputEvent(kind, position, InputEvent.Mouse + 1 + slot));
     }
 
     /// <summary>The system's finger ids only grow; the game's pointers are small numbers that are used again.</summary>

@@ -12,7 +12,8 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void AnEffectCanBeTintedBeforeItEmitsAndLeavesWhenItsLastChildIsDone()
     {
-        var effect = Spawn("""{ "burst": 3, "life": 0.2, "children": [{ "name": "late", "sprites": ["dot"], "burst": 2, "delay": 1 }] }""");
+        var effect = Spawn(
+            """{ "burst": 3, "life": 0.2, "children": [{ "name": "late", "sprites": ["dot"], "burst": 2, "delay": 1 }] }""");
         effect.Get<Particles>().SetStartColor(Color.Black);
 
         Run(0.1f);

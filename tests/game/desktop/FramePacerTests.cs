@@ -13,7 +13,8 @@ public sealed class FramePacerTests
     {
         var pacer = new FramePacer();
 
-        var frames = Enumerable.Range(0, (int)(hertz * 100)).Sum(refresh => pacer.TakeDueFrames(TimeSpan.FromSeconds(refresh / hertz)));
+        var frames = Enumerable.Range(0, (int)(hertz * 100))
+            .Sum(refresh => pacer.TakeDueFrames(TimeSpan.FromSeconds(refresh / hertz)));
 
         Assert.InRange(frames, 5998, 6001);
     }

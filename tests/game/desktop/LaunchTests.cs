@@ -20,7 +20,7 @@ public sealed class LaunchTests
         var exitCode = new LaunchCommand(_ => throw new InvalidOperationException()).Run(arguments.Split(' '), errors);
 
         Assert.NotEqual(0, exitCode);
-        Assert.Contains(named, Assert.Single(errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Contains(named, Assert.Single(errors.ToString().TrimEnd().Split(Environment.NewLine)));
     }
 
     [Fact]
@@ -33,7 +33,8 @@ public sealed class LaunchTests
             return 0;
         });
 
-        command.Run("--profile p --server http://pim.test:1 --link l --size 360x640 --scene s --verbose".Split(' '), TextWriter.Null);
+        command.Run(
+            "--profile p --server http://pim.test:1 --link l --size 360x640 --scene s --verbose".Split(' '), TextWriter.Null);
 
         Assert.Equal(
             ("p", new Uri("http://pim.test:1"), "l", new SKSizeI(360, 640), "s", true),

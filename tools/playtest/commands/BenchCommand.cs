@@ -87,5 +87,6 @@ public sealed class BenchCommand : PlaytestCommand
         }
     }
 
-    private static double Percentile(List<double> sorted, int percent) => Math.Round(sorted[(sorted.Count - 1) * percent / 100], 2);
+    private static double Percentile(List<double> sorted, int percent) =>
+        Math.Round(sorted[(sorted.Count - 1) * percent / 100], 2);
 }

@@ -14,7 +14,8 @@ public sealed class ShotsCommand : PlaytestCommand
 
     public ShotsCommand() : base("shots", "Saves a PNG of every screen, level and costume. Needs no display.")
     {
-        folder = AddOption(new Option<string>("--out") { Description = "The folder to save into.", HelpName = "DIR", Required = true });
+        folder = AddOption(
+            new Option<string>("--out") { Description = "The folder to save into.", HelpName = "DIR", Required = true });
         only = AddOption("--only", "Only the shots whose names contain this.", "");
         language = AddOption("--language", "The language to play in.", Languages.English);
         language.AcceptOnlyFromAmong([.. Languages.All.Select(known => known.Name)]);
@@ -37,7 +38,8 @@ public sealed class ShotsCommand : PlaytestCommand
         var options = new TestOptions().Preparing(_ => Localization.Current.Language = arguments.GetRequiredValue(language));
         if (arguments.GetValue(size) is { } window)
         {
-            options = options with { WindowSize = new(Math.Min(window.Width, window.Height), Math.Max(window.Width, window.Height)) };
+            var upright = new Vector2(Math.Min(window.Width, window.Height), Math.Max(window.Width, window.Height));
+            options = options with { WindowSize = upright };
         }
 
         var output = Directory.CreateDirectory(arguments.GetRequiredValue(folder)).FullName;
@@ -55,10 +57,12 @@ public sealed class ShotsCommand : PlaytestCommand
             var labels = game.Labels;
             var clipped = labels.FindAll(label => label.IsClipped);
             var missingGlyphs = labels.Sum(label => label.MissingGlyphs);
-            report.Add(new Result(shot.Name, Errors: 0, clipped.Count, missingGlyphs), passed: clipped.Count + missingGlyphs == 0);
+            report.Add(
+                new Result(shot.Name, Errors: 0, clipped.Count, missingGlyphs), passed: clipped.Count + missingGlyphs == 0);
             foreach (var label in labels.Where(label => label.IsClipped || label.MissingGlyphs > 0))
             {
-                report.Explain(shot.Name, $"\"{label.Text}\" in {label.Entity} {(label.IsClipped ? "is clipped" : "lacks glyphs")}");
+                report.Explain(
+                    shot.Name, $"\"{label.Text}\" in {label.Entity} {(label.IsClipped ? "is clipped" : "lacks glyphs")}");
             }
         }
         catch (Exception failure)

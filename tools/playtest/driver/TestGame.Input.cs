@@ -25,7 +25,8 @@ public sealed partial class TestGame
     public void PointerMove(Vector2 point, int pointer = InputEvent.Mouse) =>
         Send(new InputEvent(InputKind.PointerMove, point, pointer));
 
-    public void PointerUp(Vector2 point, int pointer = InputEvent.Mouse) => Send(new InputEvent(InputKind.PointerUp, point, pointer));
+    public void PointerUp(Vector2 point, int pointer = InputEvent.Mouse) =>
+        Send(new InputEvent(InputKind.PointerUp, point, pointer));
 
     /// <summary>Taps with a finger, which unlike the mouse leaves nothing hovered.</summary>
     public void TapAt(Vector2 point)

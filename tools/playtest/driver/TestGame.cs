@@ -68,7 +68,7 @@ public sealed partial class TestGame : IDisposable
     public static TestGame Start(string? scene = null, TestOptions? options = null) =>
         new TestWorld().Add(options, ownsWorld: true, host => GameContent.Start(host, scene));
 
-    /// <summary>A game with all the content but no scene, managers or server, to try a component or a template by itself.</summary>
+    /// <summary>A game with all the content but no scene, managers or server, to try a component by itself.</summary>
     public static TestGame Empty(TestOptions? options = null) =>
         new TestWorld().Add((options ?? new TestOptions()) with { Offline = true }, ownsWorld: true, start: null);
 
@@ -76,7 +76,8 @@ public sealed partial class TestGame : IDisposable
     public TestGame Restart(string? scene = null)
     {
         Close();
-        return World.Add(Options with { Settings = host.Settings, Prepare = null }, ownsWorld, next => GameContent.Start(next, scene));
+        var options = Options with { Settings = host.Settings, Prepare = null };
+        return World.Add(options, ownsWorld, next => GameContent.Start(next, scene));
     }
 
     /// <summary>The first such component on an active entity.</summary>
@@ -126,7 +127,8 @@ public sealed partial class TestGame : IDisposable
         return true;
     }
 
-    public void RunUntilScene(string name, float seconds = Patience) => RunUntil(() => Scene.Name == name, seconds, $"scene \"{name}\"");
+    public void RunUntilScene(string name, float seconds = Patience) =>
+        RunUntil(() => Scene.Name == name, seconds, $"scene \"{name}\"");
 
     /// <summary>Runs game code that is expected to log errors, and returns them instead of failing.</summary>
     public List<string> ExpectErrors(Action action)

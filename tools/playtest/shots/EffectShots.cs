@@ -16,7 +16,8 @@ public sealed class EffectShots : IShotList
         var columns = Math.Min(Columns, (int)MathF.Ceiling(MathF.Sqrt(paths.Length / 2f)));
         var rows = (paths.Length + columns - 1) / columns;
         var size = Math.Max(rows, columns / game.Host.Screen.Aspect) * Pitch / 2;
-        game.Scene.Create("Camera").Add(new Camera { Size = Math.Max(Camera.DefaultSize, size), Background = Color.Hex(0x5aa9d6) });
+        game.Scene.Create("Camera")
+            .Add(new Camera { Size = Math.Max(Camera.DefaultSize, size), Background = Color.Hex(0x5aa9d6) });
         for (var i = 0; i < paths.Length; i++)
         {
             var cell = new Vector2(i % columns - (columns - 1) / 2f, (rows - 1) / 2f - i / columns);

@@ -23,7 +23,8 @@ public static class EffectTemplates
         var fileName = Folder + path + Extension;
         var file = AssetLibrary.ParseJson<EmitterFile>(fileName, Flatten(assets, fileName, 0).ToJsonString());
         var root = new Emitter(assets, fileName, file);
-        return new Template(file.Name ?? Path.GetFileName(path), entity => Build(entity, root, DefaultOrder, entity.Add<Effect>()));
+        return new Template(
+            file.Name ?? Path.GetFileName(path), entity => Build(entity, root, DefaultOrder, entity.Add<Effect>()));
     }
 
     /// <summary>A file's own fields, and those of the file it extends that it does not give itself.</summary>

@@ -15,7 +15,8 @@ internal readonly record struct FloatRange(float Min, float Max)
     {
         public override FloatRange Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
             reader.TokenType == JsonTokenType.Number ? reader.GetSingle()
-            : JsonSerializer.Deserialize<float[]>(ref reader, options) is [var a, var b] ? new FloatRange(Math.Min(a, b), Math.Max(a, b))
+            : JsonSerializer.Deserialize<float[]>(ref reader, options) is [var a, var b]
+                ? new FloatRange(Math.Min(a, b), Math.Max(a, b))
             : throw new JsonException("Expected a number or [min, max].");
 
         public override void Write(Utf8JsonWriter writer, FloatRange value, JsonSerializerOptions options) =>

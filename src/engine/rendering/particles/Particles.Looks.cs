@@ -95,5 +95,7 @@ public sealed partial class Particles
 
     /// <summary>Particles fall down the screen however their emitter is turned or mirrored.</summary>
     private static Vector2 DownIn(Matrix3x2 space) =>
-        Matrix3x2.Invert(space, out var fromWorld) ? Vector2.TransformNormal(-Vector2.UnitY, fromWorld).Normalized() : -Vector2.UnitY;
+        Matrix3x2.Invert(space, out var fromWorld)
+            ? Vector2.TransformNormal(-Vector2.UnitY, fromWorld).Normalized()
+            : -Vector2.UnitY;
 }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace PimHoblins.Engine;
 
-/// <summary>On the camera's entity, redraws the finished picture through a shader. Several apply in the order they were added.</summary>
+/// <summary>On the camera's entity, redraws the finished picture through a shader. Several apply in order.</summary>
 public abstract class ScreenEffect : Component
 {
     // Shaders count time in floats, which grow coarse unless they start over.

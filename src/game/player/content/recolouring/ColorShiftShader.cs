@@ -28,7 +28,8 @@ public sealed class ColorShiftShader : Shader
         float3 toHsv(float3 c) {
             float value = max(c.r, max(c.g, c.b));
             float chroma = max(value - min(c.r, min(c.g, c.b)), 0.0001);
-            float sector = value == c.r ? (c.g - c.b) / chroma : value == c.g ? (c.b - c.r) / chroma + 2 : (c.r - c.g) / chroma + 4;
+            float sector = value == c.r ? (c.g - c.b) / chroma
+                : value == c.g ? (c.b - c.r) / chroma + 2 : (c.r - c.g) / chroma + 4;
             return float3(sector / 6, chroma / max(value, 0.0001), value);
         }
 

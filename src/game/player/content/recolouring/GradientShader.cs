@@ -22,6 +22,7 @@ public sealed class GradientShader : Shader
     {
         var area = material.GetVector(Area);
         SKColor[] colors = [material.GetColor(BottomColor).ToSkia(), material.GetColor(TopColor).ToSkia()];
-        return SKShader.CreateLinearGradient(new SKPoint(0, 1 - area.Y), new SKPoint(0, 1 - area.W), colors, SKShaderTileMode.Clamp);
+        return SKShader.CreateLinearGradient(
+            new SKPoint(0, 1 - area.Y), new SKPoint(0, 1 - area.W), colors, SKShaderTileMode.Clamp);
     }
 }

@@ -24,6 +24,7 @@ public sealed class PaletteSwitch : Component
     private static float Reach(Color key, float tolerance)
     {
         var transparency = 1 - key.A;
-        return tolerance > transparency ? MathF.BitDecrement(MathF.Sqrt(tolerance * tolerance - transparency * transparency)) : -1;
+        var reachSquared = tolerance * tolerance - transparency * transparency;
+        return tolerance > transparency ? MathF.BitDecrement(MathF.Sqrt(reachSquared)) : -1;
     }
 }
