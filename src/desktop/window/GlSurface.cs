@@ -11,6 +11,9 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint Rgba8 = 0x8058;
     private const int AdaptiveSync = -1;
 
+    /// <summary>Skia's own budget is 256 MB, most of which would hold sprites at sizes that are no longer drawn.</summary>
+    private const int ScreensOfTextures = 8;
+
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface functions;
@@ -70,6 +73,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
             surface?.Dispose();
             target?.Dispose();
             this.size = size;
+            gpu.SetResourceCacheLimit((long)size.Width * size.Height * sizeof(uint) * ScreensOfTextures);
             target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
