@@ -75,6 +75,16 @@ public partial class Skin : Component
         animator = renderer.Get<Animator>();
     }
 
+    /// <summary>Hides the body, and makes the costume's sprite the one that the character flips and fades, in its colours.</summary>
+    protected void ReplaceBody(PlayerControl playerControl)
+    {
+        Hide(playerControl.renderer);
+        playerControl.renderer = spriteRenderer!;
+        colorChanger?.AddValuesFromColorsChanger(playerControl.colorChanger);
+    }
+
+    protected static void Hide(SpriteView layer) => layer.Enabled = layer.Entity.Get<Animator>().Enabled = false;
+
     /// <summary>Measures the clip that plays at the end of this frame.</summary>
     protected IEnumerable<Wait> GetAnimation(Animator skinAnimator)
     {

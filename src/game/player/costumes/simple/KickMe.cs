@@ -1,0 +1,4 @@
+namespace PimHoblins.Player;
+
+/// <summary>A note taped to the boot.</summary>
+public sealed class KickMe : Skin;

@@ -1,0 +1,73 @@
+namespace PimHoblins.Player;
+
+/// <summary>The boot that stepped in something: it squelches and splatters where others raise dust, and leaves stains.</summary>
+public sealed partial class PoopTread : Skin
+{
+    private const float Sole = -0.45f;
+
+    private PlayerAudio audio = null!;
+    private PlayerState currentPlayerState;
+
+    public override void Setup(PlayerControl playerControl, string _folderPath)
+    {
+        base.Setup(playerControl, _folderPath);
+        audio = playerControl.audio;
+    }
+
+    public override void Animate(PlayerState playerState, string animationName)
+    {
+        base.Animate(playerState, animationName);
+        currentPlayerState = playerState;
+    }
+
+    public override bool ShouldSkinPlayDustEffect(bool bigFalling, bool isWalking)
+    {
+        Leave(bigFalling ? "costumes/tread-big-splat" : "costumes/tread-splat", 0, Sole);
+        return isWalking ? Carry("costumes/tread-walking-drips", 0, -0.5f) : Carry("costumes/tread-drips", 0, -0.4f);
+    }
+
+    public override bool ShouldSkinPlayDustInTheEdgeEffect(int direction) =>
+        Leave("costumes/tread-edge", direction < 0 ? 0.15f : -0.25f, Sole);
+
+    public override bool ShouldSkinPlayAcceleratingEffect(int direction, Color mainColor) =>
+        Carry(direction > 0 ? "costumes/tread-spray-left" : "costumes/tread-spray-right", -0.3f * direction, 0);
+
+    public override bool ShouldSkinPlayJumpingEffect() => Carry("costumes/tread-jump", 0, -0.5f);
+
+    public override bool ShouldSkinPlaySuperJumpingEffect() => Carry("costumes/tread-super-jump", 0, 0);
+
+    // The side of a contact is counted as if the character faced right.
+    public override bool ShouldSkinPlayCollidingWithPlatformOnTheLeftEffect(int direction) => SplatWall(onLeft: direction > 0);
+
+    public override bool ShouldSkinPlayCollidingWithPlatformOnTheRightEffect(int direction) => SplatWall(onLeft: direction < 0);
+
+    public override bool ShouldSkinPlayIdleAudio() => PlayAudio(0.25f, "costume/tread-idle", 0.7f, 1.3f, uncut: true);
+
+    public override bool ShouldSkinPlayWalkingAudio() => PlayAudio(0.15f, "costume/tread-walking", 0.8f, 1.2f);
+
+    public override bool ShouldSkinPlayCollidingWithPlatformOnTheLeftAudio() => PlayAudio(0.5f, "costume/tread-wall-left", 1, 1.3f);
+
+    public override bool ShouldSkinPlayCollidingWithPlatformOnTheRightAudio() => PlayAudio(0.5f, "costume/tread-wall-right", 1, 1.3f);
+
+    public override bool ShouldSkinPlayCollidingWithPlatformFromBelowAudio() =>
+        PlayAudio(0.25f, "costume/tread-hard-landing", 0.8f, 1.2f);
+
+    private bool SplatWall(bool onLeft) =>
+        onLeft ? Leave("costumes/tread-wall-left", -0.1f, 0.1f) : Leave("costumes/tread-wall-right", 0.05f, 0.1f);
+
+    /// <summary>Plays an effect that moves with the character, and answers that the costume has played its own.</summary>
+    private bool Carry(string effect, float x, float y) => Leave(effect, x, y, Entity);
+
+    /// <summary>Plays an effect beside the character, and answers that the costume has played its own.</summary>
+    private bool Leave(string effect, float x, float y, Entity? parent = null)
+    {
+        Scene.Instantiate(Assets.Effect(effect), Entity.Position + new Vector2(x, y), parent).Rotation = 0;
+        return true;
+    }
+
+    private bool PlayAudio(float volume, string clip, float pitch1, float pitch2, bool uncut = false)
+    {
+        audio.PlayAudio(volumeMultiplicative * volume, Assets.Sound(clip), pitch1, pitch2, uncut);
+        return true;
+    }
+}
