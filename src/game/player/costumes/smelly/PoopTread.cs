@@ -36,10 +36,10 @@ public sealed partial class PoopTread : Skin
 
     public override bool ShouldSkinPlaySuperJumpingEffect() => Carry("costumes/tread-super-jump", 0, 0);
 
-    // The side of a contact is counted as if the character faced right.
-    public override bool ShouldSkinPlayCollidingWithPlatformOnTheLeftEffect(int direction) => SplatWall(onLeft: direction > 0);
+    // "On the left" is a wall in front of the character, and "on the right" one behind it.
+    public override bool ShouldSkinPlayCollidingWithPlatformOnTheLeftEffect(int direction) => SplatWall(onRight: direction > 0);
 
-    public override bool ShouldSkinPlayCollidingWithPlatformOnTheRightEffect(int direction) => SplatWall(onLeft: direction < 0);
+    public override bool ShouldSkinPlayCollidingWithPlatformOnTheRightEffect(int direction) => SplatWall(onRight: direction < 0);
 
     public override bool ShouldSkinPlayIdleAudio() => PlayAudio(0.25f, "costume/tread-idle", 0.7f, 1.3f, uncut: true);
 
@@ -52,8 +52,8 @@ public sealed partial class PoopTread : Skin
     public override bool ShouldSkinPlayCollidingWithPlatformFromBelowAudio() =>
         PlayAudio(0.25f, "costume/tread-hard-landing", 0.8f, 1.2f);
 
-    private bool SplatWall(bool onLeft) =>
-        onLeft ? Leave("costumes/tread-wall-left", -0.1f, 0.1f) : Leave("costumes/tread-wall-right", 0.05f, 0.1f);
+    private bool SplatWall(bool onRight) =>
+        onRight ? Leave("costumes/tread-wall-right", -0.1f, 0.1f) : Leave("costumes/tread-wall-left", 0.05f, 0.1f);
 
     /// <summary>Plays an effect that moves with the character, and answers that the costume has played its own.</summary>
     private bool Carry(string effect, float x, float y) => Leave(effect, x, y, Entity);
