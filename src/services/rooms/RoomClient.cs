@@ -56,6 +56,9 @@ public sealed partial class RoomClient : IFrameService, IDisposable
     /// <summary>The server's time in milliseconds. It wraps after 24 days, so only differences mean anything.</summary>
     public int ServerTimestamp => unchecked((int)(long)ServerMilliseconds);
 
+    /// <summary>How old a <see cref="ServerTimestamp"/> is, in game seconds at the present time scale.</summary>
+    public float GameSecondsSince(int timestamp) => Math.Abs(unchecked(ServerTimestamp - timestamp) / 1000f) * host.Clock.TimeScale;
+
     /// <summary>An artificial delay added in each direction, for trying the game on a bad connection.</summary>
     public int SimulatedLagMs { get; set; }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using PimHoblins.Frontend;
 using PimHoblins.Match;
@@ -46,13 +47,12 @@ public sealed class SimulateCommand : PlaytestCommand
         }
 
         var matches = arguments.GetValue(all) ? EveryLevelAndMode(asked) : [Checked(asked)];
-        foreach (var match in matches)
-        {
-            for (var offset = 0; offset < Math.Max(1, arguments.GetValue(seeds)); offset++)
-            {
-                (match with { Seed = match.Seed + offset }).Play(report);
-            }
-        }
+        var runs =
+            from match in matches
+            from offset in Enumerable.Range(0, Math.Max(1, arguments.GetValue(seeds)))
+            select match with { Seed = match.Seed + offset };
+        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.ForEach(Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering), halfTheCores, run => run.Play(report));
     }
 
     private static IEnumerable<Simulation> EveryLevelAndMode(Simulation asked) =>

@@ -28,11 +28,13 @@ public sealed record Simulation(int World, bool Landscape, GameMode Mode, TeamMo
         using var game = TestGame.InMatch(Describe(), new TestOptions { Seed = Seed });
         var thumbs = new RestlessThumbs(game, BotDifficulties.difficulties[BotLevel], Seed);
         var manager = game.GameManager;
+        var lookouts = game.Battle.Characters.Select(character => new Lookout(character, Landscape)).ToList();
         var start = game.Seconds;
         var watch = Stopwatch.StartNew();
         while (!manager.gameFinished && game.Seconds - start < LongestMatchSeconds)
         {
             thumbs.Step();
+            lookouts.ForEach(lookout => lookout.Check(game.Seconds));
         }
 
         var seconds = game.Seconds - start;

@@ -15,6 +15,7 @@ public abstract class Tween
     private float delay;
     private bool realTime;
     private Action? completed;
+    private Action? looped;
     private double elapsed;
     private bool begun;
     private int loop;
@@ -88,6 +89,13 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Calls <paramref name="action"/> whenever one loop gives way to the next.</summary>
+    public Tween OnLoop(Action action)
+    {
+        looped += action;
+        return this;
+    }
+
     /// <summary>Stops the tween where it is.</summary>
     public void Kill() => IsAlive = false;
 
@@ -141,6 +149,11 @@ public abstract class Tween
         {
             Apply(1);
             Apply(0);
+        }
+
+        for (; loop < nowLoop; loop++)
+        {
+            looped?.Invoke();
         }
 
         loop = nowLoop;

@@ -11,6 +11,13 @@ public sealed class UniqueIds : Component
     public Entity? GetSceneComponent(int uniqueId) =>
         allSceneComponents.Find(entity => entity.Exists && entity.Find<UniqueIdentificator>()?.GetUniqueID() == uniqueId);
 
+    /// <summary>Every component of the scene that reports the id, listed or not, hidden or not. The id 0 names nothing.</summary>
+    public static List<Component> AllWith(Scene scene, int uniqueId) => uniqueId == 0 ? [] :
+    [
+        .. scene.Roots.SelectMany(root => root.FindAllInChildren<Component>())
+            .Where(component => (component as UniqueIdentificator)?.GetUniqueID() == uniqueId),
+    ];
+
     /// <summary>Numbers the listed platforms, boxes and birds from 1, for authoring a level.</summary>
     public void SetUniqueIdentifiers()
     {

@@ -9,10 +9,14 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
     private const float TeleporterDepth = 4;
     private const float TuftSpacing = 0.85f;
 
-    /// <summary>From one edge at which things wrap round to the opposite one.</summary>
-    private Vector2 Size => isLandscape ? new(Utilities.LevelSizeY, Utilities.LevelSizeX) : new(Utilities.LevelSizeX, Utilities.LevelSizeY);
+    private Vector2 Size => SizeOf(isLandscape);
 
-    public Sprite Tile(string frame, Vector2 solidSize) => Art("tiles#" + frame).Resized(solidSize + new Vector2(2 * Outline));
+    /// <summary>From one edge at which things wrap round to the opposite one.</summary>
+    public static Vector2 SizeOf(bool isLandscape) =>
+        isLandscape ? new(Utilities.LevelSizeY, Utilities.LevelSizeX) : new(Utilities.LevelSizeX, Utilities.LevelSizeY);
+
+    public static Sprite Tile(AssetLibrary assets, string theme, string frame, Vector2 solidSize) =>
+        assets.Sprite($"themes/{theme}/tiles#{frame}").Resized(solidSize + new Vector2(2 * Outline));
 
     public Entity AddCamera()
     {
@@ -42,13 +46,31 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
         }
     }
 
+    /// <summary>A platform that crosses an edge of the level goes on at the opposite one.</summary>
+    public void AddGround(IEnumerable<LevelFile.Platform> platforms)
+    {
+        var ground = scene.Create("Platforms");
+        ground.Add<GroundSettings>();
+        foreach (var platform in platforms)
+        {
+            foreach (var x in Repeats(platform.At.X, platform.Width, Size.X))
+            {
+                foreach (var y in Repeats(platform.At.Y, platform.Height, Size.Y))
+                {
+                    AddPlatform(ground, platform with { At = new Vector2(x, y) });
+                }
+            }
+        }
+    }
+
     public Entity AddPlatform(Entity parent, LevelFile.Platform platform)
     {
         var size = new Vector2(platform.Width, platform.Height);
         var entity = parent.AddChild("Platform", platform.At);
         entity.Layer = Layers.Ground;
         entity.Add(new BoxCollider { Size = size });
-        entity.Add(new SpriteView { Sprite = Tile(platform.Tile, size), Order = DrawOrder.Platforms });
+        entity.Add(new SpriteView { Sprite = Tile(scene.Assets, theme, platform.Tile, size), Order = DrawOrder.Platforms });
+        entity.Add(new Animator { Clips = scene.Assets.Clips("Animations/Props/Ground") });
 
         // Scattered by the platform's place, so that a level looks the same every time.
         var scatter = new RandomSource((int)(platform.At.X * 70 + platform.At.Y * 900));
@@ -73,6 +95,11 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
         AddEdge(teleports, "Above", "Below", Vector2.UnitY, 0.4f);
         AddEdge(teleports, "Below", "Above", -Vector2.UnitY, 0.48f);
     }
+
+    private static float[] Repeats(float center, float length, float levelLength) =>
+        length < levelLength && Math.Abs(center) + length / 2 > levelLength / 2
+            ? [center, center - Math.Sign(center) * levelLength]
+            : [center];
 
     private void AddEdge(Entity teleports, string name, string opposite, Vector2 outwards, float reach)
     {

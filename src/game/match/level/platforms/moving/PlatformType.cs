@@ -1,0 +1,8 @@
+namespace PimHoblins.Match;
+
+public enum PlatformType
+{
+    Platform,
+    SmallPlatform,
+    Bird,
+}

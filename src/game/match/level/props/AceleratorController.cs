@@ -1,0 +1,101 @@
+namespace PimHoblins.Match;
+
+/// <summary>A boost pad: it speeds characters on their way, and is spent for a while soon after the first one.</summary>
+public sealed class AceleratorController : RoomComponent, UniqueIdentificator
+{
+    private const float DimmedRealSeconds = 2.5f;
+    private const float DimmedAlpha = 0.3f;
+    private const float BusyAnimationSpeed = 8;
+
+    private static readonly Color UsedTint = new(1, 0.82f, 0.82f);
+
+    /// <summary>Armed: the next character starts a new cycle.</summary>
+    public bool isActive = true;
+
+    public int uniqueID;
+    public Vector2 accDirection;
+    public required SpriteView glowRenderer;
+
+    private SpriteView accRenderer = null!;
+    private BoxCollider boxCollider2D = null!;
+    private Animator? animator;
+
+    public static void Build(Entity entity, LevelFile.Pad pad)
+    {
+        var glow = new SpriteView { Sprite = entity.Assets.Sprite("props/boost-pad#glow"), Order = DrawOrder.Props - 1, Alpha = 0 };
+        entity.AddChild("Glow").Add(glow);
+        entity.LocalRotation = pad.Push.Y > 0 ? 90 : 0;
+        entity.Add(new SpriteView { Order = DrawOrder.Props });
+        entity.Add(new Animator { Clips = entity.Assets.Clips("Animations/Props/BoostPad") });
+        entity.Add(new BoxCollider { IsTrigger = true, Size = new(0.7f, 0.45f) });
+        entity.Add<AudioSource>();
+        entity.Add<NetworkView>();
+        entity.Add(new AceleratorController { uniqueID = pad.Id, accDirection = pad.Push, glowRenderer = glow });
+    }
+
+    public int GetUniqueID() => uniqueID;
+
+    public void FillOnlineData(int onlineUniqueID, Vector2 initialScale)
+    {
+        UpdateInitialData(onlineUniqueID, initialScale);
+        View.Call(nameof(UpdateInitialData), Receivers.AllBuffered, onlineUniqueID, initialScale);
+    }
+
+    protected override void Start()
+    {
+        accRenderer = Entity.Get<SpriteView>();
+        boxCollider2D = Entity.Get<BoxCollider>();
+        animator = Entity.Get<Animator>();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        // A character's round sole is a second collider, which would use the pad twice in one pass.
+        if (animator is null || other is not BoxCollider { Entity.Layer: Layers.Character })
+        {
+            return;
+        }
+
+        animator.Speed = BusyAnimationSpeed;
+        Entity.Get<AudioSource>().PlayOnce(Assets.Sound("level/accelerator"), 0.55f, Host.CosmeticRandom.Range(0.9f, 1.1f));
+        if (other.Entity.Find<PlayerControl>() is not { IsOnlineAndRemote: false } character)
+        {
+            return;
+        }
+
+        character.SetAditionalAcelerationDirection(accDirection);
+        if (isActive)
+        {
+            View.Call(nameof(AceleratedOnline), Receivers.Others, Room.ServerTimestamp, uniqueID);
+            StartRoutine(DimAndRearm(animator, Utilities.AceleratingtimeToHide));
+        }
+    }
+
+    /// <summary>The dimmed time is fixed, so a smaller <paramref name="total"/> only shortens the glow before it.</summary>
+    private IEnumerator<Wait> DimAndRearm(Animator arrows, float total)
+    {
+        isActive = false;
+        (glowRenderer.Alpha, accRenderer.Color) = (1, UsedTint);
+        yield return Wait.Seconds(Math.Max(total - DimmedRealSeconds, 0));
+
+        (glowRenderer.Alpha, accRenderer.Color) = (0, Color.White.WithAlpha(DimmedAlpha));
+        boxCollider2D.Enabled = false;
+        arrows.Speed = 1;
+        yield return Wait.RealSeconds(DimmedRealSeconds);
+
+        accRenderer.Alpha = 1;
+        isActive = boxCollider2D.Enabled = true;
+    }
+
+    [RemoteCall(From = Caller.Master)]
+    private void UpdateInitialData(int id, Vector2 scale) => (uniqueID, Entity.LocalScale) = (id, scale);
+
+    [RemoteCall]
+    private void AceleratedOnline(int timeSent, int id)
+    {
+        if (isActive && IsRunning && animator is not null)
+        {
+            StartRoutine(DimAndRearm(animator, Utilities.AceleratingtimeToHide - Room.GameSecondsSince(timeSent)));
+        }
+    }
+}
