@@ -10,6 +10,7 @@ public static class GameContent
         ThemeContent.Register(assets);
         Catalogue.Register(assets);
         FirstScene.Register(assets);
+        ConsentLayout.Register(assets);
         CurtainTemplates.Register(assets);
         MatchTemplates.Register(assets);
         LevelScene.Register(assets);

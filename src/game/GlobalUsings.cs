@@ -1,3 +1,5 @@
+global using Brask.Gdpr;
+global using Brask.Gdpr.UI;
 global using PimHoblins.Account;
 global using PimHoblins.Engine;
 global using PimHoblins.Frontend;

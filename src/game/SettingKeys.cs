@@ -8,6 +8,9 @@ public static class SettingKeys
     public const string UsingMarker = "usingHumanPlayerIdentificator";
     public const string CharacterIndicator = "characterIndicator";
     public const string TutorialShown = "tutorialWasShow";
+    public const string LoggedUser = "LoggedUser";
+    public const string LoggedWithAppStore = "LoggedWithAppStore";
+    public const string MenuAnimationShouldShow = "MainMenuAnimationShouldShow";
     public const string StoryLevel = "storyLevel";
     public const string StoryPrizesGot = "storyPrizesGot";
     public const string StoryPrizesLevel = "storyPrizesLevel";

@@ -66,6 +66,16 @@ public sealed class GameServer : IDisposable
         }
     }
 
+    /// <summary>Changes what a player has earned, outside the game's rules. No request leads here.</summary>
+    public void ChangeProgress(string playerId, Action<Progress> change) => backend.Accounts.Change(playerId, player =>
+    {
+        change(player.Progress);
+        return player;
+    });
+
+    /// <summary>Gives a player a catalogue item, as a prize would be given.</summary>
+    public void Give(string playerId, string item) => ChangeProgress(playerId, progress => backend.Give(progress, item));
+
     public void Dispose()
     {
         if (stopped)

@@ -60,6 +60,9 @@ public sealed class Label : Graphic
     public TextAlign Align { get; set; }
     public bool Wrap { get; set; } = true;
 
+    /// <summary>The family for characters that the game's font lacks, when it is not the current language's.</summary>
+    public string? FallbackFont { get; set; }
+
     /// <summary>Whether size, color, b and sprite tags are obeyed. Turn it off for whatever a player wrote.</summary>
     public bool Rich { get; set; } = true;
 
@@ -92,7 +95,7 @@ public sealed class Label : Graphic
     {
         get
         {
-            var fallbackFont = Localization.Of(Host).FallbackFont;
+            var fallbackFont = FallbackFont ?? Localization.Of(Host).FallbackFont;
             var wanted = new TextRequest(Text, FontSize, this.Rect().Size, Align, Wrap, Bold, Rich, fallbackFont);
             if (layout is null || wanted != request)
             {

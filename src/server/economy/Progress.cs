@@ -1,7 +1,7 @@
 namespace PimHoblins.Server;
 
 /// <summary>All that a player has earned. Stored as one JSON document, so renaming a property loses its stored value.</summary>
-internal sealed class Progress
+public sealed class Progress
 {
     public long Coins { get; set; }
 

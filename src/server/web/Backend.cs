@@ -48,6 +48,8 @@ internal sealed class Backend
     public object Buy(string playerId, PurchaseRequest order) =>
         Accounts.Change(playerId, player => shop.Buy(player.Progress, order));
 
+    public void Give(Progress progress, string item) => inventory.Give(progress, item);
+
     public object RunFunction(string name, Call call) => name switch
     {
         "getUpdatedAccountData" => Accounts.Change(call.PlayerId, report.Whole),

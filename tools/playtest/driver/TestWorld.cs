@@ -3,7 +3,7 @@ namespace PimHoblins.Playtest;
 /// <summary>Any number of games that advance together on one virtual clock.</summary>
 public sealed partial class TestWorld : IDisposable
 {
-    private static readonly Lazy<AssetLibrary> Content = new(GameContent.Load);
+    private static readonly Lazy<AssetLibrary> Content = new(LoadContent);
 
     private readonly List<TestGame> games = [];
     private long frame;

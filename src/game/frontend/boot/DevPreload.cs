@@ -5,17 +5,22 @@ public sealed class DevPreload : Component
 {
     public const string ObjectName = "_devload";
 
+    private static readonly string[] ScenesBeforeSignIn = [FirstScene.Name, "Tutorial", "Loading", "UsernameLogin"];
+
     public string sceneName = "Menu";
 
     /// <summary>The match to play there, when the scene is a level.</summary>
     public LevelData? levelData;
 
-    /// <summary>A level is opened for a battle against bots.</summary>
+    /// <summary>The player is signed in before the scene opens, as they would be had they come the usual way.</summary>
+    public bool signsIn;
+
+    /// <summary>A level is opened for a battle against bots, and the menus with the account loaded.</summary>
     public static DevPreload For(string sceneName)
     {
         if (sceneName.Split(' ') is not ["Level", var number, .. var rest] || !int.TryParse(number, out var world))
         {
-            return new DevPreload { sceneName = sceneName };
+            return new DevPreload { sceneName = sceneName, signsIn = !ScenesBeforeSignIn.Contains(sceneName) };
         }
 
         var battle = LevelData.AgainstBots(world);

@@ -9,6 +9,8 @@ public static class FirstScene
 
     public static void Open(GameHost host, DevPreload? preload)
     {
+        host.MakeCurrent();
+        Gdpr.Initialize();
         if (preload is not null)
         {
             var entity = host.Scene.Create(DevPreload.ObjectName);
@@ -34,7 +36,7 @@ public static class FirstScene
 
         var account = scene.Create("Account");
         account.Add<DontDestroy>();
-        account.Add<OnlineAccountManager>();
+        account.Add(new OnlineAccountManager { connectedFriendsController = account.Add<ConnectedFriendsController>() });
         account.Add<ResolutionManager>();
 
         scene.Create("Boot").Add<OpenFirstScene>();

@@ -9,18 +9,21 @@ public sealed class OpenFirstScene : Component
         Settings.Set("MainMenuBotActive", 1);
         Settings.Set("MainMenuAnimation", 0);
 
-        var firstRun = Settings.GetInt(SettingKeys.TutorialShown) == 0;
-        var gameManager = Host.Get<GameManager>();
-        gameManager.levelData = new LevelData { gameMode = firstRun ? GameMode.Tutorial : GameMode.Menu };
-
         var preload = Scene.Find(DevPreload.ObjectName)?.Get<DevPreload>();
         preload?.Entity.Destroy();
 
+        var firstRun = Settings.GetInt(SettingKeys.TutorialShown) == 0;
+        var sceneName = preload?.sceneName ?? (firstRun ? "Tutorial" : "Loading");
+        var gameManager = Host.Get<GameManager>();
+        gameManager.levelData = new LevelData { gameMode = sceneName == "Tutorial" ? GameMode.Tutorial : GameMode.Menu };
+
         // Not before this scene has been announced, or the game manager would start the match in it.
-        After(Wait.EndOfFrame, () =>
+        After(Wait.EndOfFrame, preload is { signsIn: true } ? () => Entity.Add(new QuickSignIn(MoveOn)) : MoveOn);
+
+        void MoveOn()
         {
             gameManager.levelData = preload?.levelData ?? gameManager.levelData;
-            StandInScenes.Load(Host, preload?.sceneName ?? (firstRun ? "Tutorial" : "Loading"));
-        });
+            StandInScenes.Load(Host, sceneName);
+        }
     }
 }

@@ -1,0 +1,9 @@
+namespace PimHoblins.Account;
+
+/// <summary>What a group of friends is about to play.</summary>
+public enum FriendsMatchType
+{
+    None,
+    Duo,
+    Friendly,
+}
