@@ -1,7 +1,7 @@
 using PimHoblins.Account;
 using PimHoblins.Protocol;
 
-namespace PimHoblins.Game.Tests;
+namespace PimHoblins.Tests;
 
 public class AccountManagerTests
 {

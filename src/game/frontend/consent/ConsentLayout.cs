@@ -1,6 +1,6 @@
 using Brask.Gdpr.Localization;
 
-namespace Brask.Gdpr.UI;
+namespace PimHoblins.Frontend;
 
 /// <summary>The template of the consent popup.</summary>
 public static class ConsentLayout
