@@ -13,6 +13,7 @@ public static class GameContent
         ConsentLayout.Register(assets);
         CurtainTemplates.Register(assets);
         MatchTemplates.Register(assets);
+        ModeTemplates.Register(assets);
         LevelScene.Register(assets);
         return assets;
     }

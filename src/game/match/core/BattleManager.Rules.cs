@@ -98,10 +98,10 @@ public partial class BattleManager
     }
 
     /// <summary>Slows the game down for so many of its own seconds.</summary>
-    protected void LastStomp(float timeScale, float secondsToWait) => StartRoutine(DesacelerateTime(timeScale, secondsToWait));
+    protected internal void LastStomp(float timeScale, float secondsToWait) => StartRoutine(DesacelerateTime(timeScale, secondsToWait));
 
     /// <summary>The first result of a match stays.</summary>
-    protected void FillVictoryData(int victoryTeamIndex) => victoryData ??= new VictoryData
+    protected internal void FillVictoryData(int victoryTeamIndex) => victoryData ??= new VictoryData
     {
         victoriousTeam = victoryTeamIndex,
         victoriousPlayers = [.. Characters.Where(character => character.team == victoryTeamIndex)],

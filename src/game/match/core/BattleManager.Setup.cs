@@ -59,7 +59,7 @@ public partial class BattleManager
     protected virtual void CreatePointsCounters()
     {
         currentPointsCanvas = Scene.Get(CounterTemplates.HeartsCanvasName(levelData.isLandscape)).Get<Canvas>();
-        Scene.Get("Mode Settings").Active = false;
+        Scene.Get(ModeObjects.RootName).Active = false;
         for (var position = 0; position < Utilities.MaxPlayersPerMatch; position++)
         {
             CounterObject(position + 1).Active = listOfPositions.Contains(position);
@@ -67,14 +67,22 @@ public partial class BattleManager
     }
 
     /// <summary>For the modes that count points: numbers take the place of the level's hearts.</summary>
-    protected void ReplaceHeartsWithPoints()
+    protected internal void ReplaceHeartsWithPoints()
     {
         Scene.Get(CounterTemplates.HeartsCanvasName(levelData.isLandscape)).Destroy();
         currentPointsCanvas = Scene.Instantiate(levelData.isLandscape ? landscapePointsCanvas : pointsCanvas).Get<Canvas>();
     }
 
     /// <summary>One of the four counters, numbered from 1, shown or not.</summary>
-    protected Entity CounterObject(int number) => currentPointsCanvas.Entity.Child($"Life{number}");
+    protected internal Entity CounterObject(int number) => currentPointsCanvas.Entity.Child($"Life{number}");
+
+    protected internal void HideCounters()
+    {
+        for (var number = 1; number <= Utilities.MaxPlayersPerMatch; number++)
+        {
+            CounterObject(number).Active = false;
+        }
+    }
 
     protected virtual void SetupBGColor() { }
 

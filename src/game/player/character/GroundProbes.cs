@@ -8,17 +8,16 @@ internal readonly struct GroundProbes
 
     private const float CentreReach = 0.75f;
     private const float SideReach = 0.3f;
-    private const float HalfStance = 0.2f;
     private const float KneeDepth = 0.25f;
 
     private readonly CastHit? footLeft, footRight, deepLeft, deepRight, centre;
 
-    public GroundProbes(Physics physics, Vector2 position, Vector2 groundCheck, Vector2 move)
+    public GroundProbes(Physics physics, Vector2 position, Vector2 groundCheck, Vector2 move, float halfStance)
     {
-        footLeft = Down(-HalfStance, 0);
-        footRight = Down(HalfStance, 0);
-        deepLeft = Down(-HalfStance, DeepReach);
-        deepRight = Down(HalfStance, DeepReach);
+        footLeft = Down(-halfStance, 0);
+        footRight = Down(halfStance, 0);
+        deepLeft = Down(-halfStance, DeepReach);
+        deepRight = Down(halfStance, DeepReach);
         centre = Down(0, CentreReach);
         Side = Sideways(-SideReach) ?? Sideways(SideReach);
 

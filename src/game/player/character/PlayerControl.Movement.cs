@@ -22,6 +22,9 @@ public sealed partial class PlayerControl
     public float decelerationOnGround = 0.95f;
     public float floatingInAir = 20;
 
+    /// <summary>How far to each side of its middle the sole finds ground to bounce on.</summary>
+    public float halfStance = 0.2f;
+
     /// <summary>Kept through every freeze and release; the menu pins its characters with it.</summary>
     public Freeze rigidbodyConstraintX;
 
@@ -77,7 +80,7 @@ public sealed partial class PlayerControl
             Body.VelocityX = 0;
         }
 
-        var probes = new GroundProbes(Host.Physics, Entity.Position, groundCheck.Position, Body.Velocity * Clock.StepSeconds);
+        var probes = new GroundProbes(Host.Physics, Entity.Position, groundCheck.Position, Body.Velocity * Clock.StepSeconds, halfStance);
         effects.MoveShadowFromSide(probes.Side, direction);
         effects.MoveShadow(probes.Deep, direction);
         grounded = false;

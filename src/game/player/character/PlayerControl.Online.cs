@@ -112,6 +112,14 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         }
     }
 
+    /// <summary>The message's time on the way comes off the delay, so that the coin is back at the same moment everywhere.</summary>
+    [RemoteCall(From = Caller.Owner)]
+    private void OnlinePick(int coinID, float onlineDelay, int timeSend, int onlinePoints)
+    {
+        var lagSeconds = Math.Abs((Room.ServerTimestamp - timeSend) / 1000f);
+        Entity.Find<PickUp>()?.OnlinePick(coinID, Math.Max(0, onlineDelay - lagSeconds), onlinePoints);
+    }
+
     private void SendStateNow() => positionInterpolator?.SendNow();
 
     private void Teleported()

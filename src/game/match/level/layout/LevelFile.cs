@@ -9,11 +9,21 @@ public sealed partial record LevelFile(
     public const float PlatformHeight = 0.45f;
 
     public Decoration[] Decor { get; init; } = [];
+    public Vector2[] Coins { get; init; } = [];
+
+    /// <summary>Coins that first appear ten seconds into the match.</summary>
+    public Vector2[] LateCoins { get; init; } = [];
+
+    public Vector2[] FlagBirds { get; init; } = [];
+
+    /// <summary>Sets of spots, which the conquer bird uses in turn. It starts on the very first.</summary>
+    public Vector2[][] ConquerSpots { get; init; } = [];
 
     public static LevelFile Load(AssetLibrary assets, string file)
     {
         var level = assets.ReadJson<LevelFile>(file);
         new LevelCheck(assets, file, level).Run();
+        ModeObjects.Check(level, file);
         return level;
     }
 

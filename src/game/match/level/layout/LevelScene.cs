@@ -38,7 +38,7 @@ public static class LevelScene
             spawns.AddChild($"Position {index + 1}", point);
         }
 
-        scene.Create("Mode Settings");
+        ModeObjects.AddTo(scene, level);
         MatchOverlays.AddTo(scene, isLandscape);
     }
 }
