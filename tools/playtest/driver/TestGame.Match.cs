@@ -35,9 +35,7 @@ public sealed partial class TestGame
     public static TestGame AtStartOf(LevelData match, TestOptions? options = null)
     {
         var offline = (options ?? new TestOptions()) with { Offline = true };
-        var game = new TestWorld().Add(offline, ownsWorld: true, host => FirstScene.Open(host, DevPreload.For(match)));
-        game.RunUntil(() => game.Scene.Name != FirstScene.Name);
-        return game;
+        return new TestWorld().Add(offline, ownsWorld: true, host => FirstScene.Open(host, DevPreload.For(match)));
     }
 
     /// <summary>The description of a match on level 1 against the calmest bots, to be changed as needed.</summary>

@@ -28,6 +28,7 @@ public partial class BattleManager
 
         ShowBanner(result);
         yield return Wait.RealSeconds(BannerSeconds);
+        Scene.Find<Victory>()?.MakeWay();
         OpenEndScreen(result);
     }
 

@@ -25,6 +25,9 @@ public sealed class Victory : Component
         StartRoutine(Animate());
     }
 
+    /// <summary>Shrinks away, since in landscape the end screen is too narrow to cover it.</summary>
+    public void MakeWay() => Entity.TweenScale(0, PopSeconds);
+
     private IEnumerator<Wait> Animate()
     {
         Entity.TweenScale(1, PopSeconds);

@@ -1,0 +1,27 @@
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+
+namespace PimHoblins.Tests;
+
+public sealed class BootTests
+{
+    [Theory]
+    [InlineData(0, null, "Tutorial", GameMode.Tutorial)]
+    [InlineData(1, null, "Loading", GameMode.Menu)]
+    [InlineData(1, "Menu", "Menu", GameMode.Menu)]
+    public void The_first_run_opens_the_tutorial_and_later_ones_the_sign_in(int tutorialShown, string? preload, string scene, GameMode mode)
+    {
+        var assets = new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "content"));
+        FirstScene.Register(assets);
+        assets.AddScene(scene, _ => { });
+        using var host = new GameHost(new HostOptions(assets));
+        host.Settings.Set(SettingKeys.TutorialShown, tutorialShown);
+
+        GameContent.Start(host, preload);
+        host.Tick();
+        host.Tick();
+
+        Assert.Equal((scene, mode), (host.Scene.Name, host.Scene.Get<GameManager>().levelData.gameMode));
+        Assert.Null(host.Scene.Find(DevPreload.ObjectName));
+    }
+}
