@@ -39,7 +39,8 @@ public sealed partial class TestGame
     }
 
     /// <summary>The description of a match on level 1 against the calmest bots, to be changed as needed.</summary>
-    public static LevelData MatchOf(GameMode mode = GameMode.Battle, int bots = 3, int humans = 1, TeamMode teams = TeamMode.Individual) =>
+    public static LevelData MatchOf(
+        GameMode mode = GameMode.Battle, int bots = 3, int humans = 1, TeamMode teams = TeamMode.Individual) =>
         new()
         {
             world = 1,

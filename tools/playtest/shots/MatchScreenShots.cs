@@ -10,11 +10,11 @@ public sealed class MatchScreenShots : IShotList
 
     public IEnumerable<Shot> Shots =>
     [
-        new("curtain-match", Playing(), game => Draw(game, TransitionData.transitionDataForNewMatch(TestGame.MatchOf(GameMode.Coins)))),
-        new("curtain-couple", Playing(), game =>
-            Draw(game, TransitionData.transitionDataForNewMatch(TestGame.MatchOf(teams: TeamMode.Couple)))),
+        new("curtain-match", Playing(), game => Announce(game, TestGame.MatchOf(GameMode.Coins))),
+        new("curtain-couple", Playing(), game => Announce(game, TestGame.MatchOf(teams: TeamMode.Couple))),
         new("curtain-menu", Playing(), game => Draw(game, TransitionData.transitionDataForMainMenu(), seconds: 0.85f)),
-        new("curtain-sliding", Playing(), game => Draw(game, TransitionData.transitionDataBetweenScenes("Menu", true), seconds: 0.35f)),
+        new("curtain-sliding", Playing(), game =>
+            Draw(game, TransitionData.transitionDataBetweenScenes("Menu", true), seconds: 0.35f)),
         new("match-ready", options => TestGame.AtStartOf(TestGame.MatchOf(), options), game => game.RunFor(2.1f)),
         new("match-go", options => TestGame.AtStartOf(TestGame.MatchOf(), options), game => game.RunFor(3)),
         new("match-couple", Playing(teams: TeamMode.Couple), game => game.RunFor(1)),
@@ -36,7 +36,7 @@ public sealed class MatchScreenShots : IShotList
 
     private static IEnumerable<Shot> LandscapeShots =>
     [
-        new("curtain-landscape", Playing(landscape: true), game => Draw(game, TransitionData.transitionDataForNewMatch(TestGame.MatchOf()))),
+        new("curtain-landscape", Playing(landscape: true), game => Announce(game, TestGame.MatchOf())),
         new("match-pause-landscape", Playing(landscape: true), Pause),
         new("podium-landscape", Playing(landscape: true), game => Win(game)),
         new("story-defeat-landscape", Playing(stage: 1, landscape: true), Lose),
@@ -50,7 +50,10 @@ public sealed class MatchScreenShots : IShotList
         return TestGame.InMatch(match, options);
     };
 
-    private static void Draw(TestGame game, TransitionData curtain, float seconds = 1.5f)
+    private static void Announce(TestGame game, LevelData match) =>
+        Draw(game, TransitionData.transitionDataForNewMatch(match), seconds: 1.5f);
+
+    private static void Draw(TestGame game, TransitionData curtain, float seconds)
     {
         game.Get<TransitionManager>().TransitionToScene(curtain);
         game.RunFor(seconds);

@@ -31,7 +31,7 @@ public sealed class SimulateCommand : PlaytestCommand
     }
 
     private static IEnumerable<GameMode> PlayableModes => Enum.GetValues<GameMode>()
-        .Where(mode => TestWorld.Assets.Find<Template>($"{GameManager.ControllerFolder}{mode}Manager") is not null);
+        .Where(mode => TestWorld.Assets.Find<Template>(GameManager.ControllerPath(mode)) is not null);
 
     private static IEnumerable<LevelData> AllLevels =>
         TestWorld.Assets.SceneNames.Select(name => DevPreload.For(name).levelData).OfType<LevelData>();
@@ -46,7 +46,10 @@ public sealed class SimulateCommand : PlaytestCommand
             throw new PlaytestException($"There is no bot level {asked.BotLevel}.");
         }
 
-        var matches = arguments.GetValue(all) ? EveryLevelAndMode(asked) : [Checked(asked)];
+        List<Simulation> matches = arguments.GetValue(all) ? [.. EveryLevelAndMode(asked)] : [Checked(asked)];
+
+        // Once unreported, or the first speed would be that of the compiler and of reading the content.
+        matches[0].Play(new Report(TextWriter.Null, TextWriter.Null));
         var runs =
             from match in matches
             from offset in Enumerable.Range(0, Math.Max(1, arguments.GetValue(seeds)))
@@ -60,8 +63,11 @@ public sealed class SimulateCommand : PlaytestCommand
         from mode in PlayableModes
         select asked with { World = level.world, Landscape = level.isLandscape, Mode = mode };
 
-    private static Simulation Checked(Simulation asked) =>
-        !TestWorld.Assets.HasScene(asked.Describe().SceneName()) ? throw new PlaytestException($"There is no {asked.Describe().SceneName()}.")
-        : !PlayableModes.Contains(asked.Mode) ? throw new PlaytestException($"{asked.Mode} is not a mode of a match.")
-        : asked;
+    private static Simulation Checked(Simulation asked)
+    {
+        var level = asked.Describe().SceneName();
+        return TestWorld.Assets.HasScene(level) && PlayableModes.Contains(asked.Mode)
+            ? asked
+            : throw new PlaytestException($"There is no {asked.Mode} match on {level}.");
+    }
 }

@@ -9,7 +9,7 @@ public static class StandInScenes
     {
         var gameManager = host.Get<GameManager>();
         var isMatch = gameManager.levelData.gameMode is not (GameMode.Menu or GameMode.Tutorial);
-        if (isMatch && host.Assets.Find<Template>($"{GameManager.ControllerFolder}{gameManager.levelData.gameMode}Manager") is null)
+        if (isMatch && host.Assets.Find<Template>(GameManager.ControllerPath(gameManager.levelData.gameMode)) is null)
         {
             gameManager.levelData.gameMode = GameMode.Battle;
         }

@@ -8,8 +8,10 @@ public sealed class Curtain : Component
 
     private const float NarrowScreenDrop = 20;
 
-    private static readonly Places Portrait = new(Title: new(0, 216), Goal: new(0, 132), Face: new(0, -28), Question: new(0, -196));
-    private static readonly Places Landscape = new(Title: new(110, 122), Goal: new(110, 38), Face: new(-170, 0), Question: new(110, -92));
+    private static readonly Places Portrait =
+        new(Title: new(0, 216), Goal: new(0, 132), Face: new(0, -28), Question: new(0, -196));
+    private static readonly Places Landscape =
+        new(Title: new(110, 122), Goal: new(110, 38), Face: new(-170, 0), Question: new(110, -92));
 
     public required Image panel;
     public required Image bubbles;

@@ -50,7 +50,8 @@ public sealed class TransitionData
         return new TransitionData
         {
             sceneName = levelData.SceneName(),
-            mainText = $"{Localization.Translate("world")} {levelData.world}" + (levelData.stage != 0 ? $"-{levelData.stage}" : ""),
+            mainText = $"{Localization.Translate("world")} {levelData.world}"
+                + (levelData.stage != 0 ? $"-{levelData.stage}" : ""),
             subText = Goal(levelData),
             isOnline = levelData.isOnline,
             secondsToWait = MatchTitleSeconds,

@@ -8,7 +8,7 @@ public partial class BattleManager
     public Sound levelShrinkBeepClip = null!;
     public Sound levelShrinkingClip = null!;
 
-    /// <summary>After a warning beep, closes the level in from above and below, with the counters and the screen's borders.</summary>
+    /// <summary>After a warning beep, closes the level in from above and below, counters and borders included.</summary>
     public IEnumerator<Wait> ShrinkLevel()
     {
         var audioSource = Entity.Get<AudioSource>();

@@ -73,9 +73,9 @@ public partial class BattleManager : RoomComponent
     /// <summary>Gives every bot its strength and lets it go.</summary>
     public void FinishedIntro()
     {
-        foreach (var (index, bot) in Characters.Select(character => character.Entity.Find<AIControl>()).OfType<AIControl>().Index())
+        foreach (var (index, bot) in Characters.Where(IsBot).Index())
         {
-            bot.StartAI(BotDifficulties.difficulties[levelData.difficulty![index]]);
+            bot.Entity.Get<AIControl>().StartAI(BotDifficulties.difficulties[levelData.difficulty![index]]);
         }
     }
 

@@ -25,7 +25,8 @@ public sealed partial class GameManager
         var storyLevel = Settings.GetInt(SettingKeys.StoryLevel);
         var got = PrizesGot();
         var levels = Settings.GetInts(SettingKeys.StoryPrizesLevel);
-        return Enumerable.Range(0, Math.Min(got.Length, levels.Length)).FirstOrDefault(i => levels[i] < storyLevel && !got[i], -1);
+        return Enumerable.Range(0, Math.Min(got.Length, levels.Length))
+            .FirstOrDefault(i => levels[i] < storyLevel && !got[i], -1);
     }
 
     public void WorldPrizeShowedIndex(int prizeIndex)
@@ -48,7 +49,8 @@ public sealed partial class GameManager
         if (Settings.GetBools(SettingKeys.StoryPrizesGot).Length == 0)
         {
             Settings.Set(SettingKeys.StoryPrizesGot, new bool[WorldCount]);
-            Settings.Set(SettingKeys.StoryPrizesLevel, Enumerable.Range(1, WorldCount).Select(world => world * StagesPerWorld).ToArray());
+            int[] lastStages = [.. Enumerable.Range(1, WorldCount).Select(world => world * StagesPerWorld)];
+            Settings.Set(SettingKeys.StoryPrizesLevel, lastStages);
         }
 
         return Settings.GetBools(SettingKeys.StoryPrizesGot);

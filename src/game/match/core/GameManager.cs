@@ -28,6 +28,9 @@ public sealed partial class GameManager : Component
 
     public static GameManager instance => GameHost.Current.Get<GameManager>();
 
+    public static string ControllerPath(GameMode mode, bool isOnline = false) =>
+        $"{ControllerFolder}{(isOnline ? "Online" : "")}{mode}Manager";
+
     /// <summary>Answers whether this stomp ended the match.</summary>
     public bool Killed(int killerID, int stompedID, bool canTakeLooserLife) =>
         battleManager.Killed(killerID, stompedID, canTakeLooserLife);
@@ -159,8 +162,7 @@ public sealed partial class GameManager : Component
     private void StartBattleMode()
     {
         Log.Debug("passou 1");
-        var path = ControllerFolder + (levelData.isOnline ? "Online" : "") + levelData.gameMode + "Manager";
-        if (Assets.Find<Template>(path) is { } template)
+        if (Assets.Find<Template>(ControllerPath(levelData.gameMode, levelData.isOnline)) is { } template)
         {
             battleManager = Scene.Instantiate(template).Get<BattleManager>();
             battleManager.levelData = levelData;

@@ -22,7 +22,8 @@ public sealed class LoadMatchHelper : SceneManager
 
     public void LoadNextStoryLevel() => LoadStoryLevel(gameManager.levelData.stage, gameManager.levelData.humanPlayers);
 
-    public void LoadSameLevel() => transitionManager.TransitionToScene(TransitionData.transitionDataForNewMatch(gameManager.levelData));
+    public void LoadSameLevel() =>
+        transitionManager.TransitionToScene(TransitionData.transitionDataForNewMatch(gameManager.levelData));
 
     public void LoadOnlineLevel() => LoadSameLevel();
 

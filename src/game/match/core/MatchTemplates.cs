@@ -40,7 +40,8 @@ public static class MatchTemplates
             controller.levelShrinkingClip = assets.Sound("match/shrinking");
             if (controller.playersPrefab.Count == 0)
             {
-                controller.playersPrefab = [.. Enumerable.Range(0, Utilities.MaxPlayersPerMatch).Select(CharacterTemplates.ForPosition)];
+                controller.playersPrefab =
+                    [.. Enumerable.Range(0, Utilities.MaxPlayersPerMatch).Select(CharacterTemplates.ForPosition)];
             }
         });
 

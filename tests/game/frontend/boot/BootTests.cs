@@ -9,7 +9,7 @@ public sealed class BootTests
     [InlineData(0, null, "Tutorial", GameMode.Tutorial)]
     [InlineData(1, null, "Loading", GameMode.Menu)]
     [InlineData(1, "Menu", "Menu", GameMode.Menu)]
-    public void The_first_run_opens_the_tutorial_and_later_ones_the_sign_in(int tutorialShown, string? preload, string scene, GameMode mode)
+    public void Only_the_first_run_opens_the_tutorial(int tutorialShown, string? preload, string scene, GameMode mode)
     {
         var assets = new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "content"));
         FirstScene.Register(assets);

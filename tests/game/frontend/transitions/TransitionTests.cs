@@ -13,7 +13,8 @@ public sealed class TransitionTests
     public void A_match_request_names_its_level(int world, bool landscape, int stage, string scene, string title)
     {
         using var game = TestGame.Empty();
-        var request = TransitionData.transitionDataForNewMatch(new LevelData { world = world, isLandscape = landscape, stage = stage });
+        var request = TransitionData.transitionDataForNewMatch(
+            new LevelData { world = world, isLandscape = landscape, stage = stage });
 
         Assert.Equal((scene, title), (request.sceneName, request.mainText));
     }

@@ -101,7 +101,8 @@ public sealed class BattleRulesTests
     public void The_number_that_wins_keeps_beating_while_an_ordinary_point_settles()
     {
         using var game = TestGame.InMatch();
-        var counter = game.Scene.Instantiate(CounterTemplates.PointsCanvas(isLandscape: false)).Child("Life1").Get<CoinsUIManager>();
+        var counter = game.Scene.Instantiate(CounterTemplates.PointsCanvas(isLandscape: false))
+            .Child("Life1").Get<CoinsUIManager>();
         var number = counter.Entity.Child("points");
         var rest = number.LocalPosition;
         counter.SetupLife(colorID: 1, shouldAnimate: false);

@@ -10,7 +10,8 @@ public sealed class IntroTests
         using var game = TestGame.AtStartOf(TestGame.MatchOf());
         var pauseButton = game.Scene.Get("Pause Button").Child("Image").Get<Image>();
         game.RunFor(2);
-        Assert.Equal("READY?", string.Concat(game.Get<ReadyEffect>().texts.Where(letter => letter.IsRunning).Select(letter => letter.Text)));
+        Assert.Equal("READY?",
+            string.Concat(game.Get<ReadyEffect>().texts.Where(letter => letter.IsRunning).Select(letter => letter.Text)));
 
         game.RunFor(1.15f);
         Assert.Null(game.Find<ReadyEffect>());
@@ -27,7 +28,8 @@ public sealed class IntroTests
     {
         var words = Languages.All.Select(language =>
         {
-            using var game = TestGame.AtStartOf(TestGame.MatchOf(), new TestOptions { Prepare = _ => Localization.Current.Language = language.Name });
+            using var game = TestGame.AtStartOf(TestGame.MatchOf(),
+                new TestOptions { Prepare = _ => Localization.Current.Language = language.Name });
             game.RunFor(1);
             return string.Concat(game.Get<ReadyEffect>().texts.Select(letter => letter.Text));
         });

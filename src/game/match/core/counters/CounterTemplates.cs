@@ -26,8 +26,8 @@ public static class CounterTemplates
         var counter = AddPlate(parent, name);
         for (var i = 0; i < HeartManager.HeartCount; i++)
         {
-            var x = (i - (HeartManager.HeartCount - 1) / 2f) * HeartPitch;
-            counter.AddPicture($"heart{i + 1}", "Textures/CommonColor#Life_Disabled", HeartSize, HeartSize).At(x, 0).Entity.AddPaintable();
+            var heart = counter.AddPicture($"heart{i + 1}", PointsManager.DisabledSprite, HeartSize, HeartSize);
+            heart.At((i - (HeartManager.HeartCount - 1) / 2f) * HeartPitch, 0).Entity.AddPaintable();
         }
 
         return counter.Entity.Add<HeartManager>();
@@ -36,7 +36,7 @@ public static class CounterTemplates
     private static Component AddPoints(Component parent, string name)
     {
         var counter = AddPlate(parent, name);
-        counter.AddPicture("life", "Textures/CommonColor#Life_Disabled", 20, 20).At(-21, 0).Entity.AddPaintable();
+        counter.AddPicture("life", PointsManager.DisabledSprite, 20, 20).At(-21, 0).Entity.AddPaintable();
         counter.AddLabel("points", 18, 42, Height).Text("0").At(9, CoinsUIManager.RestingY);
         return counter.Entity.Add<CoinsUIManager>();
     }
@@ -44,13 +44,13 @@ public static class CounterTemplates
     private static Image AddPlate(Component parent, string name) =>
         parent.AddBox(name, Tone.Ink.WithAlpha(0.78f), Width, Height, Height / 2);
 
-    private static Template Strip(string name, bool isLandscape, Func<Component, string, Component> addCounter) => new(name, entity =>
+    private static Template Strip(string name, bool isLandscape, Func<Component, string, Component> add) => new(name, entity =>
     {
         var canvas = entity.AddCanvas(UiOrder.Hud);
         for (var i = 0; i < Utilities.MaxPlayersPerMatch; i++)
         {
             var x = (i - (Utilities.MaxPlayersPerMatch - 1) / 2f) * Pitch + (isLandscape ? 0 : PortraitShift);
-            addCounter(canvas, $"Life{i + 1}").Pin(Anchor.Top, x, FromTop);
+            add(canvas, $"Life{i + 1}").Pin(Anchor.Top, x, FromTop);
         }
 
         var pause = canvas.AddTapArea("Pause Button", 38, 38).Pin(Anchor.TopRight, -20, FromTop);

@@ -14,7 +14,8 @@ public sealed class GameRestarter : Component
     public required Template playerRestartEffect;
 
     /// <param name="timePassed">The physics steps until a human is back.</param>
-    public void Add(PlayerControl control, Color mainColor, int timePassed) => StartRoutine(Restart(control, mainColor, timePassed));
+    public void Add(PlayerControl control, Color mainColor, int timePassed) =>
+        StartRoutine(Restart(control, mainColor, timePassed));
 
     private IEnumerator<Wait> Restart(PlayerControl control, Color mainColor, int timePassed)
     {
@@ -37,7 +38,8 @@ public sealed class GameRestarter : Component
     private void Announce(PlayerControl control, Color mainColor)
     {
         var steeredHere = control.IsOnline ? control.IsOnlineAndLocal : control.humanID != 0;
-        var effect = Scene.Instantiate(steeredHere ? playerRestartEffect : npcRestartEffect, control.initialPosition + EffectOffset);
+        var template = steeredHere ? playerRestartEffect : npcRestartEffect;
+        var effect = Scene.Instantiate(template, control.initialPosition + EffectOffset);
         PlayerEffects.Tint(effect.Get<Particles>(), mainColor);
         var lightning = effect.Child("lightning").Get<Particles>();
         lightning.SetStartColor(Utilities.NewColorBasedOnMainColorHue(mainColor, lightning.StartColor, true));

@@ -6,14 +6,14 @@ public sealed class HeartManager : PointsManager
     public const int HeartCount = 4;
 
     private const string SufferingSprite = "Textures/CommonColor#LifeLightsOn";
-    private const string DisabledSprite = "Textures/CommonColor#Life_Disabled";
 
     /// <summary>The last lit heart; -1 when all are out.</summary>
     private int heartIndex = HeartCount - 1;
 
     public int LitHearts => heartIndex + 1;
 
-    private List<Image> hearts => field ??= [.. Enumerable.Range(1, HeartCount).Select(n => Entity.Child($"heart{n}").Get<Image>())];
+    private List<Image> hearts =>
+        field ??= [.. Enumerable.Range(1, HeartCount).Select(n => Entity.Child($"heart{n}").Get<Image>())];
 
     public void SetupLife(int numberofLifes, int colorID, bool shouldAnimate)
     {

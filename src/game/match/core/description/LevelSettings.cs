@@ -14,7 +14,7 @@ public sealed class LevelSettings : Component
         if (shouldActivate)
         {
             Entity.Add(new GlitchEffect { TearingIntensity = 0.35f });
-            Entity.Add(new AnalogTvEffect { NoiseIntensity = 0.1f, ScanLines = 563, Distortion = 0, CubicDistortion = 0.13f, Scale = 1 });
+            Entity.Add(new AnalogTvEffect { NoiseIntensity = 0.1f, ScanLines = 563, CubicDistortion = 0.13f });
         }
     }
 }

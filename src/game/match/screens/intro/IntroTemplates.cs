@@ -34,21 +34,23 @@ public static class IntroTemplates
         var go = intro.AddLabel("Go", 124, 310, 170).Term("go").Tinted(Tone.Yellow).Rotated(6).Scaled(0).Hidden();
         go.Wrap = false;
         go.Entity.Add(new GOEffect { goClip = entity.Assets.Sound("match/go") });
-        intro.Entity.Add(new StartController { go = go, goEffect = entity.Assets.CanvasEffect("intro/go"), alphaImageObject = dimmer });
+        var burst = entity.Assets.CanvasEffect("intro/go");
+        intro.Entity.Add(new StartController { go = go, goEffect = burst, alphaImageObject = dimmer });
     });
 
     public static void Register(AssetLibrary assets)
     {
         foreach (var (language, pieces) in ReadyWords)
         {
-            assets.AddTemplate(ReadyPrefix + language, entity => BuildReady(entity, pieces.Split(' '), language == Languages.Arabic));
+            var rightToLeft = Languages.Find(language)?.IsRightToLeft ?? false;
+            assets.AddTemplate(ReadyPrefix + language, entity => BuildReady(entity, pieces.Split(' '), rightToLeft));
         }
     }
 
     private static void BuildReady(Entity entity, string[] pieces, bool rightToLeft)
     {
         var word = entity.Rect().Hidden();
-        List<Label> letters = [.. pieces.Select(piece => word.AddLabel(piece, LetterSize, WidestWord, 2 * LetterSize).Text(piece))];
+        var letters = pieces.Select(piece => word.AddLabel(piece, LetterSize, WidestWord, 2 * LetterSize).Text(piece)).ToList();
         var width = letters.Sum(letter => letter.TextWidth);
         var x = -width / 2;
         foreach (var letter in letters)

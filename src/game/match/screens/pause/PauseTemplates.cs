@@ -29,6 +29,7 @@ public static class PauseTemplates
         panel.At(0, pause.panelHeight);
         panel.AddButton("Continue Button", Tone.Green, 224, 60).Term("continue").WithIcon(Icons.Play).At(0, 27)
             .OnClick(pause.ContinueGame).Keys = [Key.Escape, Key.Enter];
-        panel.AddButton("Menu Button", Tone.Blue, 224, 46).Term("backToMenu").WithIcon(Icons.Home).At(0, -35).OnClick(pause.GoToMenu);
+        panel.AddButton("Menu Button", Tone.Blue, 224, 46).Term("backToMenu").WithIcon(Icons.Home).At(0, -35)
+            .OnClick(pause.GoToMenu);
     });
 }

@@ -15,7 +15,11 @@ public static class EndLevelTemplates
         (text.OutlineColor, text.ShadowColor) = (Color.FromHsv(0, 1, 0.72f), Color.FromHsv(0, 1, 0.36f));
         (text.Wrap, text.ShadowDrop) = (false, 0.13f);
         text.Entity.Add<AudioSource>();
-        text.Entity.Add(new Victory { victoryClip = entity.Assets.Sound("match/victory"), defeatedClip = entity.Assets.Sound("match/defeated") });
+        text.Entity.Add(new Victory
+        {
+            victoryClip = entity.Assets.Sound("match/victory"),
+            defeatedClip = entity.Assets.Sound("match/defeated"),
+        });
     });
 
     public static Template Podium { get; } = new("EndLevelUI", entity =>
@@ -76,6 +80,7 @@ public static class EndLevelTemplates
     }
 
     /// <summary>Below the card, or in landscape beside it.</summary>
-    private static UiRect AddButtonsPlace(Component panel, float portraitY) =>
-        panel.Host.Screen.IsLandscape ? panel.AddGroup("Buttons").At(276, 60).Scaled(1.2f) : panel.AddGroup("Buttons").At(0, portraitY);
+    private static UiRect AddButtonsPlace(Component panel, float portraitY) => panel.Host.Screen.IsLandscape
+        ? panel.AddGroup("Buttons").At(276, 60).Scaled(1.2f)
+        : panel.AddGroup("Buttons").At(0, portraitY);
 }

@@ -16,6 +16,8 @@ public sealed class EndLevelUI : EndScreen
 
     private bool leaving;
 
+    private static bool PrizeIsDue => GameManager.instance.WorldPrizeIndexToShowNow() != -1;
+
     public override void AnimateUI(VictoryData victoryData, LevelData levelData) => StartRoutine(ShowUI(victoryData, levelData));
 
     private IEnumerator<Wait> ShowUI(VictoryData victoryData, LevelData levelData)
@@ -69,7 +71,7 @@ public sealed class EndLevelUI : EndScreen
         var inStory = levelData.stage != 0;
         (string Term, Action Action, bool Alone) next = (inStory, victoryData.HumanWon) switch
         {
-            (true, true) when GameManager.instance.WorldPrizeIndexToShowNow() == -1 => ("nextLevel", launcher.LoadNextStoryLevel, false),
+            (true, true) when !PrizeIsDue => ("nextLevel", launcher.LoadNextStoryLevel, false),
             (true, true) => ("prizeTime", launcher.ReturnToStoryScreen, true),
             (true, false) => ("tryAgain", launcher.LoadSameLevel, false),
             _ when levelData.isOnline => ("backToMenu", launcher.ReturnButtonPressed, true),

@@ -27,7 +27,7 @@ public abstract class EndScreen : RoomComponent
         }
     }
 
-    /// <summary>The statistics of this client's character, marked as won if it has; empty ones if it is not in the result.</summary>
+    /// <summary>The statistics of this client's character, marked as won if it has; empty ones without it.</summary>
     protected static PlayerMatchChallengeCounter LocalStatistics(VictoryData victoryData)
     {
         if (victoryData.victoriousPlayers.Find(player => player.IsOnlineAndLocal) is { } winner)
@@ -36,6 +36,7 @@ public abstract class EndScreen : RoomComponent
             return winner.challengeCounter;
         }
 
-        return victoryData.defeatedPlayers.Find(player => player.IsOnlineAndLocal)?.challengeCounter ?? new PlayerMatchChallengeCounter();
+        return victoryData.defeatedPlayers.Find(player => player.IsOnlineAndLocal)?.challengeCounter
+            ?? new PlayerMatchChallengeCounter();
     }
 }

@@ -46,7 +46,8 @@ public sealed class Podium : Component
     private void Arrange(VictoryData result, LevelData levelData)
     {
         var players = levelData.humanPlayers + levelData.botsCount;
-        var crowdWon = result.victoriousTeam != 0 && (levelData.teamMode == TeamMode.OneAgainstAll || levelData.gameMode == GameMode.Boss);
+        var crowdWon = result.victoriousTeam != 0
+            && (levelData.teamMode == TeamMode.OneAgainstAll || levelData.gameMode == GameMode.Boss);
         if (result.victoriousPlayers.Count == 0)
         {
             RemoveSlots(3, 1, 0);

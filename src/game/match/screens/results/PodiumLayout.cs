@@ -54,7 +54,8 @@ public static class PodiumLayout
     }
 
     private static Image AddCard(
-        Component parent, string name, Color top, Color bottom, float width, float height, Func<Component, int, Component> addDecor)
+        Component parent, string name, Color top, Color bottom, float width, float height,
+        Func<Component, int, Component> addDecor)
     {
         var card = parent.AddPanel(name, width, height, bottom);
         var window = card.AddBox("Window", top, width - 14, height - 14, 14);
