@@ -18,6 +18,7 @@ public sealed class MatchScreenShots : IShotList
         new("match-ready", options => TestGame.AtStartOf(TestGame.MatchOf(), options), game => game.RunFor(2.1f)),
         new("match-go", options => TestGame.AtStartOf(TestGame.MatchOf(), options), game => game.RunFor(3)),
         new("match-couple", Playing(teams: TeamMode.Couple), game => game.RunFor(1)),
+        new("match-counters", Playing(), ShowPoints),
         new("match-pause", Playing(), Pause),
         new("match-fast-forward", Playing(), game =>
         {
@@ -57,6 +58,20 @@ public sealed class MatchScreenShots : IShotList
     {
         game.Get<TransitionManager>().TransitionToScene(curtain);
         game.RunFor(seconds);
+    }
+
+    private static void ShowPoints(TestGame game)
+    {
+        game.Scene.Get(CounterTemplates.HeartsCanvasName(isLandscape: false)).Destroy();
+        var canvas = game.Scene.Instantiate(CounterTemplates.PointsCanvas(isLandscape: false));
+        var counters = canvas.FindAllInChildren<CoinsUIManager>();
+        foreach (var (index, points) in ((int[])[0, 7, 42, 100]).Index())
+        {
+            counters[index].SetupLife(colorID: index + 1, shouldAnimate: false);
+            counters[index].PointReceived(points, shouldAnimate: false);
+        }
+
+        game.RunFor(1);
     }
 
     private static void Pause(TestGame game)
