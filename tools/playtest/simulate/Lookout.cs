@@ -21,7 +21,8 @@ public sealed class Lookout(PlayerControl character, bool isLandscape)
     /// <exception cref="PlaytestException">It has left the level, or is wedged.</exception>
     public void Check(double seconds)
     {
-        if (!character.IsRunning || character.IsDead())
+        // A stomped character falls out of the level with its colliders off, for a little longer than it counts as dead.
+        if (!character.IsRunning || !character.Entity.Get<BoxCollider>().Enabled)
         {
             lastMove = null;
             return;

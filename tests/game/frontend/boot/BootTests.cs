@@ -17,7 +17,7 @@ public sealed class BootTests
         using var host = new GameHost(new HostOptions(assets));
         host.Settings.Set(SettingKeys.TutorialShown, tutorialShown);
 
-        GameContent.Start(host, preload);
+        FirstScene.Open(host, preload is null ? null : new DevPreload { sceneName = preload });
         host.Tick();
         host.Tick();
 
