@@ -10,7 +10,6 @@ namespace PimHoblins.Desktop;
 public sealed class DesktopGame : IDisposable
 {
     private const string SettingsFile = "settings.json";
-    private const string IconFile = "art/icon.svg";
 
     private readonly Stack<IDisposable> owned = new();
     private readonly Stopwatch uptime = Stopwatch.StartNew();
@@ -157,7 +156,7 @@ public sealed class DesktopGame : IDisposable
         {
             contentCheck = Task.Run(() => ContentCheck.Run(Host.Assets));
             Own(new SoundDevice(Host.Audio, log));
-            window.SetIcon(Host.Assets.ReadText(IconFile));
+            window.SetIcon(Host.Assets.Sprite("icon"));
         }
         else if (contentCheck.IsFaulted)
         {

@@ -1,6 +1,5 @@
 using SDL;
 using SkiaSharp;
-using Svg.Skia;
 using static SDL.SDL3;
 
 namespace PimHoblins.Desktop;
@@ -78,14 +77,12 @@ internal sealed unsafe class GameWindow : IDisposable
         set => _ = value ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
     }
 
-    public void SetIcon(string svgText)
+    public void SetIcon(Sprite sprite)
     {
-        using var svg = SKSvg.CreateFromSvg(svgText);
         using var icon = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(icon);
         canvas.Clear();
-        canvas.Scale(IconSide / svg.Picture!.CullRect.Width);
-        canvas.DrawPicture(svg.Picture);
+        sprite.Draw(canvas, SKRect.Create(IconSide, IconSide));
         var pixels = SDL_CreateSurfaceFrom(
             IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(window, pixels);

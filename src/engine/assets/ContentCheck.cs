@@ -14,7 +14,7 @@ public static class ContentCheck
             var name = Path.ChangeExtension(file, null).Split('/', 2);
             object _ = (name[0], Path.GetExtension(file)) switch
             {
-                ("art", ".svg") => assets.HasSprite(name[1]),
+                ("art", ".svg") => SvgFile.Check(assets, name[1]),
                 ("animations", ".json") => assets.Clips("Animations/" + name[1]),
                 ("effects", ".json") => assets.Effect(name[1]),
                 (_, ".json") => assets.ReadJson<JsonElement>(file),

@@ -10,7 +10,7 @@ internal sealed class UiStage : Stage
         ("translations/English/a.json", """{ "coins": "{[VALUE]} coins", "hello": "Hello" }"""),
         ("translations/English/b.json", """{ "bye": "Bye" }"""),
         ("translations/Arabic/a.json", """{ "coins": "}{[VALUE] عملة", "hello": "مرحبا" }"""),
-        ("art/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-5 -5 10 10"><circle r="5" fill="lime"/></svg>"""),
+        ("art/dot.svg", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-5 -5 10 10"><circle r="5" fill="#00ff00"/></svg>"""),
     ];
 
     public UiStage(int width = 675, int height = 1200)

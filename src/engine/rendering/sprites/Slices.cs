@@ -6,7 +6,7 @@ namespace PimHoblins.Engine;
 internal sealed record Slices(float Left, float Top, float Right, float Bottom, bool Stretch)
 {
     /// <summary>Draws the part <paramref name="source"/> of a picture so that it fills <paramref name="target"/>.</summary>
-    public void Draw(SKCanvas canvas, SKPicture picture, SKRect source, SKRect target)
+    public void Draw(SKCanvas canvas, Action drawPicture, SKRect source, SKRect target)
     {
         foreach (var column in Cut(source.Left, source.Width, Left, Right, target.Left, target.Width))
         {
@@ -17,7 +17,7 @@ internal sealed record Slices(float Left, float Top, float Right, float Bottom, 
                 canvas.Translate(column.To, row.To);
                 canvas.Scale(column.ToLength / column.FromLength, row.ToLength / row.FromLength);
                 canvas.Translate(-column.From, -row.From);
-                canvas.DrawPicture(picture);
+                drawPicture();
                 canvas.Restore();
             }
         }

@@ -23,7 +23,7 @@ public sealed record Sprite
     /// <summary>The drawing has borders that keep their size when it is resized.</summary>
     public bool IsResizable => Layers[0].Slices is not null;
 
-    internal SvgFrame[] Layers { get; }
+    private SvgFrame[] Layers { get; }
 
     /// <summary>The bounds in SVG units, with y down.</summary>
     internal SKRect Box { get; private init; }
@@ -44,6 +44,30 @@ public sealed record Sprite
 
     /// <summary>The drawing multiplied by a colour for good, which is far cheaper to draw than a graphic's changing colour.</summary>
     public Sprite Tinted(Color tint) => this with { Tint = tint };
+
+    /// <summary>Draws the vectors over an area of a canvas whose y runs down.</summary>
+    public void Draw(SKCanvas canvas, SKRect area, Recoloring? recoloring = null)
+    {
+        using var brush = new SKPaint();
+        canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Translate(area.Location);
+        canvas.Scale(area.Width / Box.Width, area.Height / Box.Height);
+        canvas.Translate(-Box.Left, -Box.Top);
+        foreach (var layer in Layers)
+        {
+            var slices = layer.Slices ?? new Slices(0, 0, 0, 0, Stretch: true);
+            var target = Layers.Length == 1 ? Box : layer.Box;
+            slices.Draw(canvas, () => layer.Shape.Value.Draw(canvas, brush, Recoloring ?? recoloring), layer.Box, target);
+        }
+
+        if (Tint != Color.White)
+        {
+            canvas.DrawColor(Tint.ToSkia(), SKBlendMode.Modulate);
+        }
+
+        canvas.Restore();
+    }
 
     internal static Sprite Load(AssetLibrary assets, string name) => new(name, [.. name.Split('+').Select(layer => SvgFile.Frame(assets, layer))]);
 }

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace PimHoblins.Engine;
 
@@ -9,9 +8,7 @@ internal sealed class SpriteCache : IDisposable
     private const float StepsPerDoubling = 2;
     private const float ScreensKept = 16;
     private const float MostScreensPerImage = 2.5f;
-    private const int MostPictures = 1500;
 
-    private readonly Dictionary<(SvgFrame, Recoloring?), SKSvg> pictures = [];
     private readonly Dictionary<(Sprite, Recoloring?, int Step), Raster> rasters = [];
     private Vector2 screen;
     private long pixelsKept;
@@ -31,11 +28,6 @@ internal sealed class SpriteCache : IDisposable
         else if (pixelsKept > ScreensKept * screen.X * screen.Y)
         {
             Evict(ScreensKept * screen.X * screen.Y / 2);
-        }
-
-        if (pictures.Count > MostPictures)
-        {
-            ForgetPictures();
         }
     }
 
@@ -62,44 +54,17 @@ internal sealed class SpriteCache : IDisposable
     {
         frame += 2;
         Evict(0);
-        ForgetPictures();
     }
 
     private float StepOf(float scale) => MathF.Log2(scale / RestScale) * StepsPerDoubling;
 
-    private Raster Rasterise(Sprite sprite, Recoloring? recoloring, Vector2 size)
+    private static Raster Rasterise(Sprite sprite, Recoloring? recoloring, Vector2 size)
     {
         // One clear pixel all round keeps the edges smooth when the sprite is turned.
         size = Vector2.Max(Vector2.Round(size), Vector2.One);
         using var surface = SKSurface.Create(new SKImageInfo((int)size.X + 2, (int)size.Y + 2, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Translate(1, 1);
-        canvas.Scale(size.X / sprite.Box.Width, size.Y / sprite.Box.Height);
-        canvas.Translate(-sprite.Box.Left, -sprite.Box.Top);
-        canvas.ClipRect(sprite.Box);
-        foreach (var layer in sprite.Layers)
-        {
-            var target = sprite.Layers.Length == 1 ? sprite.Box : layer.Box;
-            var slices = layer.Slices ?? new Slices(0, 0, 0, 0, Stretch: true);
-            slices.Draw(canvas, Picture(layer, recoloring), SKRect.Create(layer.Box.Size), target);
-        }
-
-        if (sprite.Tint != Color.White)
-        {
-            canvas.DrawColor(sprite.Tint.ToSkia(), SKBlendMode.Modulate);
-        }
-
+        sprite.Draw(surface.Canvas, SKRect.Create(1, 1, size.X, size.Y), recoloring);
         return new Raster(surface.Snapshot(), Vector2.One / size);
-    }
-
-    private SKPicture Picture(SvgFrame layer, Recoloring? recoloring)
-    {
-        if (!pictures.TryGetValue((layer, recoloring), out var svg))
-        {
-            pictures[(layer, recoloring)] = svg = SKSvg.CreateFromSvg(SvgComposer.Compose(layer, recoloring));
-        }
-
-        return svg.Picture ?? throw new ContentException($"{layer.File.Name} cannot be drawn.");
     }
 
     private void Evict(float downToPixels)
@@ -116,16 +81,6 @@ internal sealed class SpriteCache : IDisposable
             pixelsKept -= raster.Pixels;
             raster.Image.Dispose();
         }
-    }
-
-    private void ForgetPictures()
-    {
-        foreach (var svg in pictures.Values)
-        {
-            svg.Dispose();
-        }
-
-        pictures.Clear();
     }
 
     private sealed record Raster(SKImage Image, Vector2 Margin)

@@ -1,15 +1,16 @@
-using System.Globalization;
+using System.Collections.Concurrent;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 
 namespace PimHoblins.Engine;
 
-/// <summary>A file of the art folder, with its elements by id.</summary>
+/// <summary>A file of the art folder, whose elements are each read once, however many frames use them.</summary>
 internal sealed class SvgFile
 {
     private readonly AssetLibrary assets;
     private readonly Dictionary<string, XElement> elements = [];
+    private readonly ConcurrentDictionary<XElement, SvgShape> shapes = new();
 
     private SvgFile(AssetLibrary assets, string file)
     {
@@ -48,8 +49,14 @@ internal sealed class SvgFile
         var slices = (file.Numbers(element, "data-slice") ?? file.Numbers(file.Root, "data-slice")) is { } borders
             ? new Slices(borders.X, borders.Y, borders.Z, borders.W, stretch)
             : null;
-        return new SvgFrame(file, element, SKRect.Create(box.X, box.Y, box.Z, box.W), slices);
+        return new SvgFrame(new(() => file.Picture(element)), SKRect.Create(box.X, box.Y, box.Z, box.W), slices);
     }
+
+    /// <summary>Reads all of the file, so that whatever is broken in it shows.</summary>
+    public static SvgShape Check(AssetLibrary assets, string sprite) => Frame(assets, sprite).Shape.Value;
+
+    public SvgShape ShapeOf(XElement element, int depth) =>
+        shapes.TryGetValue(element, out var shape) ? shape : shapes.GetOrAdd(element, new SvgReader(this, element, depth).Shape());
 
     /// <summary>Follows a link such as "#boot" or "../hoblin/parts.svg#boot".</summary>
     public (SvgFile File, XElement Element) Follow(string link)
@@ -70,18 +77,17 @@ internal sealed class SvgFile
 
     private XElement Element(string id) => elements.GetValueOrDefault(id) ?? throw new ContentException($"{Name} has no element \"{id}\".");
 
-    private Vector4? Numbers(XElement element, string attribute)
+    /// <summary>A frame is drawn alone, but in the style that the file's root sets.</summary>
+    private SvgShape Picture(XElement element)
     {
-        if (element.Attribute(attribute)?.Value is not { } text)
-        {
-            return null;
-        }
-
-        var numbers = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-            .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN)
-            .ToArray();
-        return numbers.Length == 4 && numbers.All(float.IsFinite)
-            ? new Vector4(numbers)
-            : throw new ContentException($"{Name}: {attribute}=\"{text}\" is not four numbers.");
+        var shape = ShapeOf(element, 0);
+        return shape with { Style = shape.Style.Within(new SvgReader(this, Root).Style()) };
     }
+
+    private Vector4? Numbers(XElement element, string attribute) => new SvgReader(this, element).Numbers(attribute) switch
+    {
+        null => null,
+        { Length: 4 } numbers => new Vector4(numbers),
+        _ => throw new ContentException($"{Name}: {attribute} needs four numbers."),
+    };
 }

@@ -1,0 +1,7 @@
+namespace PimHoblins.Tests;
+
+public sealed class ContentTests
+{
+    [Fact]
+    public void EveryContentFileLoads() => ContentCheck.Run(GameContent.Load());
+}
