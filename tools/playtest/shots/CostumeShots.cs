@@ -63,11 +63,11 @@ public sealed class CostumeShots : IShotList
         canvas.AddLabel("Name", 24, 320, 30).Term(presentation.onlineCode).At(0, 280);
         canvas.AddLabel("Joke", 12, 320, 20).Term(presentation.onlineCode + "_DESCRIPTION").At(0, 256);
 
-        AddFigure("Presentation", -125, 195).Entity.Get<Animator>().Clips = presentation.Clips;
-        AddFigure("Victory", 125, 195);
-        AddFigure("Defeat", 125, 100).Entity.Get<Animator>().Trigger("Defeated");
+        AddFigure("Presentation", -125, 185).Entity.Get<Animator>().Clips = presentation.Clips;
+        AddFigure("Victory", 125, 185);
+        AddFigure("Defeat", 125, 95).Entity.Get<Animator>().Trigger("Defeated");
         var photo = (SpritePresentableData)SkinManager.instance.GetShameDataByIndex(costumeID, ShameDataKind.SmallPhoto);
-        canvas.AddPicture("Portrait", photo.sprite.Name, 56, 56).At(-125, 100).Sprite =
+        canvas.AddPicture("Portrait", photo.sprite.Name, 56, 56).At(-125, 95).Sprite =
             SkinManager.instance.GetColorPaletteByIndex(colorID).Paint(photo.sprite);
 
         HoblinFigure AddFigure(string name, float x, float y)

@@ -1,0 +1,129 @@
+using PimHoblins.Player;
+
+namespace PimHoblins.Tests;
+
+public sealed class CostumeTests
+{
+    private static readonly Func<PlayerStateMachine, bool>[] EveryChange =
+    [
+        fsm => fsm.ChangeToIdleGoingDown(), fsm => fsm.ChangeToIdleGoingUp(), fsm => fsm.ChangeToWalkingGoingDown(),
+        fsm => fsm.ChangeToWalkingGoingUp(), fsm => fsm.ChangeToFalling(), fsm => fsm.ChangeToCollidingWithAnotherPlayer(),
+        fsm => fsm.ChangeToAccelerating(1), fsm => fsm.ChangeToBraking(), fsm => fsm.ChangeToJumping(),
+        fsm => fsm.ChangeToSuperJumping(), fsm => fsm.ChangeToSquashBeforeJumping(),
+        fsm => fsm.ChangeToCollidingWithPlatformFromBelow(), fsm => fsm.ChangeToCollidingWithPlatformFromAbove(),
+        fsm => fsm.ChangeToCollidingWithPlatformOnTheLeft(), fsm => fsm.ChangeToCollidingWithPlatformOnTheRight(),
+        fsm => fsm.ChangeToEquilibratingAtTheEdgeGoingDown(), fsm => fsm.ChangeToEquilibratingAtTheEdgeGoingUp(),
+        fsm => fsm.ChangeToTurning(), fsm => fsm.ChangeToKilling(), fsm => fsm.ChangeToDied(), fsm => fsm.ChangeToRestarting(),
+    ];
+
+    public static TheoryData<string> Costumes => [.. Catalogue.Of(TestWorld.Assets).Costumes];
+
+    internal static int IdOf(string code) => Catalogue.Of(TestWorld.Assets).Costumes.ToList().IndexOf(code);
+
+    [Theory]
+    [MemberData(nameof(Costumes))]
+    public void ACostumeStaysOnTheBodyThroughEveryState(string code)
+    {
+        const float FarthestPart = 0.25f;
+        using var game = TestGame.FittingRoom();
+        var model = game.AddModel(IdOf(code), position: new(1, 2), direction: -1);
+        var seen = new HashSet<PlayerState>();
+        foreach (var change in EveryChange)
+        {
+            model.playerFSM.ChangetoEmpty();
+            Assert.True(change(model.playerFSM));
+            model.Entity.Position += Vector2.One;
+            for (var frame = 0; frame < 40; frame++)
+            {
+                seen.Add(model.PlayerCurrentState);
+                game.RunFrames(1);
+                Assert.All(LayersOf(model), layer =>
+                {
+                    Assert.NotNull(layer.Sprite);
+                    Assert.True(layer.FlipX);
+                    Assert.InRange(Vector2.Distance(layer.Entity.Position, model.Entity.Position), 0, FarthestPart);
+                });
+
+                // Layers that are drawn apart only look like one hoblin while they are posed alike.
+                var whole = LayersOf(model).Where(layer => layer.Entity.Name is "Renderer" or "Ears");
+                Assert.All(whole, layer => Assert.Equal(model.renderer.Pose, layer.Pose));
+            }
+
+            model.playerFSM.ChangeToRestarting();
+            game.RunFor(0.6f);
+        }
+
+        Assert.Equal(Enum.GetValues<PlayerState>(), seen.Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Costumes))]
+    public void ACostumeTurnsWithItsWearerAndSurvivesAStomp(string code)
+    {
+        var match = TestGame.MatchOf(bots: 0, humans: 2);
+        match.shames = [IdOf(code)];
+        using var game = TestGame.InMatch(match);
+        var wearer = game.Battle.Characters.Single(character => character != game.Human);
+        Assert.Equal(IdOf(code), wearer.skinIndex);
+
+        game.Stomp(game.Human, wearer);
+        game.RunUntil(() => !wearer.IsDead() && wearer.Entity.Active);
+        foreach (var (key, facesLeft) in new[] { (Key.Right, false), (Key.Left, true), (Key.Right, false) })
+        {
+            game.Press(key, seconds: 0.3f);
+            Assert.All(LayersOf(wearer), layer => Assert.Equal(facesLeft, layer.FlipX));
+        }
+    }
+
+    [Theory]
+    [InlineData("SHAME_ACNE", true, true)]
+    [InlineData("SHAME_MY_PROFILE", true, true)]
+    [InlineData("SHAME_CAST", false, true)]
+    [InlineData("SHAME_SHOCKED", false, false)]
+    public void ACostumeHidesWhatItReplacesAndTakesItsWearersColours(string code, bool showsBody, bool showsEars)
+    {
+        using var game = TestGame.FittingRoom();
+        var model = game.AddModel(IdOf(code), colorID: 5);
+
+        Assert.Equal((showsBody, showsEars), (model.Entity.Child("Renderer").Get<SpriteView>().Enabled, model.earsRenderer.Enabled));
+        Assert.True(model.renderer.Enabled);
+        Assert.All(model.Entity.FindAllInChildren<ColorsChanger>(), own => Assert.Equal(model.mainPlayerColor, own._ColorToBeChanged1));
+    }
+
+    [Fact]
+    public void TheBestFriendsEarsStayOnTheHeadWhenTheTurningStateIsRefused()
+    {
+        using var game = TestGame.FittingRoom();
+        var model = game.AddModel(IdOf("SHAME_BEST_FRIEND"));
+        model.playerFSM.ChangeToKilling();
+
+        model.ButtonPressedLeft();
+
+        Assert.Equal(PlayerState.Killing, model.PlayerCurrentState);
+        Assert.True(model.renderer.FlipX);
+        Assert.Equal(-0.08f, model.earsRenderer.Entity.LocalPosition.X);
+    }
+
+    [Theory]
+    [InlineData("SHAME_BALL_IN_THE_FACE", BallInTheFace.Ball)]
+    [InlineData("SHAME_SHOCKED", Shocked.Head)]
+    [InlineData("SHAME_MY_PROFILE", MyProfile.Photos)]
+    public void AKillAfterATurnSwingsThePartsOutOnTheNewSideAndBack(string code, string partName)
+    {
+        using var game = TestGame.FittingRoom();
+        var model = game.AddModel(IdOf(code));
+        var part = model.playerFSM.skin.Entity.Child(partName);
+        model.playerFSM.skin.TurnSide(-1);
+
+        model.playerFSM.ChangeToKilling();
+        game.RunFrames(6);
+        Assert.InRange(Vector2.Distance(new(0.17f, 0.12f), part.LocalPosition), 0, 0.005f);
+        Assert.Equal(-28, part.LocalRotation, 0.5f);
+
+        game.RunFrames(6);
+        Assert.Equal((Vector2.Zero, 0), (part.LocalPosition, part.LocalRotation));
+    }
+
+    private static List<SpriteView> LayersOf(PlayerControl character) =>
+        character.Entity.Child("Renderer").FindAllInChildren<SpriteView>().FindAll(layer => layer.Enabled);
+}
