@@ -25,6 +25,7 @@ public sealed partial class TestGame
     {
         var model = Scene.Instantiate(CharacterTemplates.ForPosition(0), position).Get<PlayerControl>();
         model.StopAllRoutines();
+        model.collider2D.Enabled = true;
         model.Rigidbody2DComponent.IsKinematic = true;
         model.Enabled = model.Entity.Get<PlayerEffects>().Enabled = false;
         model.direction = direction;

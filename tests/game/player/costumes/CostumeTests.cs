@@ -67,11 +67,12 @@ public sealed class CostumeTests
         Assert.Equal(IdOf(code), wearer.skinIndex);
 
         game.Stomp(game.Human, wearer);
-        game.RunUntil(() => !wearer.IsDead() && wearer.Entity.Active);
-        foreach (var (key, facesLeft) in new[] { (Key.Right, false), (Key.Left, true), (Key.Right, false) })
+        game.RunUntil(() => wearer.shield.Active);
+        foreach (var side in new[] { 1, -1, 1 })
         {
-            game.Press(key, seconds: 0.3f);
-            Assert.All(LayersOf(wearer), layer => Assert.Equal(facesLeft, layer.FlipX));
+            wearer.DoButtonPressed(side);
+            game.RunFor(0.3f);
+            Assert.All(LayersOf(wearer), layer => Assert.Equal(side < 0, layer.FlipX));
         }
     }
 
@@ -97,7 +98,7 @@ public sealed class CostumeTests
         var model = game.AddModel(IdOf("SHAME_BEST_FRIEND"));
         model.playerFSM.ChangeToKilling();
 
-        model.ButtonPressedLeft();
+        model.LeftButtonPressed();
 
         Assert.Equal(PlayerState.Killing, model.PlayerCurrentState);
         Assert.True(model.renderer.FlipX);

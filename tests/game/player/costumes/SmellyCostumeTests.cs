@@ -10,7 +10,7 @@ public sealed class SmellyCostumeTests
     public void BouncingOnOneSpotSquelchesAndLeavesOneStainOnThePlatform()
     {
         var settings = new StoredSettings();
-        settings.SetInt(SettingKeys.PlayerSkin, Tread);
+        settings.Set(SettingKeys.PlayerSkin, Tread);
         var match = TestGame.MatchOf(bots: 0, humans: 2);
         match.shames = [0];
         using var game = TestGame.InMatch(match, new TestOptions { Settings = settings });
