@@ -21,7 +21,8 @@ public sealed partial class TestGame
     }
 
     /// <summary>A dressed character that hangs in the air and changes state only when it is told to.</summary>
-    public PlayerControl AddModel(int costumeID, int colorID = 0, Vector2 position = default, int direction = 1, bool forMenu = false)
+    public PlayerControl AddModel(
+        int costumeID, int colorID = 0, Vector2 position = default, int direction = 1, bool forMenu = false)
     {
         var model = Scene.Instantiate(CharacterTemplates.ForPosition(0), position).Get<PlayerControl>();
         model.StopAllRoutines();

@@ -35,16 +35,19 @@ public sealed class CostumeShots : IShotList
     ];
 
     public IEnumerable<Shot> Shots => Catalogue.Of(TestWorld.Assets).Costumes.Select((code, id) =>
-        new Shot("costume-" + code["SHAME_".Length..].ToLowerInvariant().Replace('_', '-'), TestGame.FittingRoom, game => Show(game, id)));
+        new Shot(
+            "costume-" + code["SHAME_".Length..].ToLowerInvariant().Replace('_', '-'),
+            TestGame.FittingRoom,
+            game => Show(game, id)));
 
     private static void Show(TestGame game, int costumeID)
     {
         game.Scene.Create("Camera").Add(new Camera { Background = Color.Hex(0xa8dcf5) });
         var palettes = SkinManager.instance.colorPalettesOrder.Count;
         AddInterfaceLooks(game.Scene.Create("Canvas").AddCanvas(), costumeID, costumeID % palettes);
-        game.AddModel(costumeID, costumeID % palettes, new Vector2(0, 2.3f), forMenu: true).Entity.LocalScale = new Vector2(MenuScale);
-        var models = Poses.Select((_, i) =>
-            game.AddModel(costumeID, i % palettes, FirstPose + new Vector2(i % Columns, i / Columns) * Pitch, i % 2 == 0 ? 1 : -1)).ToList();
+        var menuLook = game.AddModel(costumeID, costumeID % palettes, new Vector2(0, 2.3f), forMenu: true);
+        menuLook.Entity.LocalScale = new Vector2(MenuScale);
+        var models = Poses.Select((_, i) => game.AddModel(costumeID, i % palettes, CellOf(i), i % 2 == 0 ? 1 : -1)).ToList();
 
         for (var framesLeft = Poses.Max(pose => pose.Frames) + 1; framesLeft > 0; framesLeft--)
         {
@@ -56,6 +59,8 @@ public sealed class CostumeShots : IShotList
             game.RunFrames(1);
         }
     }
+
+    private static Vector2 CellOf(int pose) => FirstPose + new Vector2(pose % Columns, pose / Columns) * Pitch;
 
     private static void AddInterfaceLooks(Canvas canvas, int costumeID, int colorID)
     {

@@ -58,7 +58,8 @@ public static class CostumeTemplates
 
     private static Entity AddOverlay(Entity costume, Skin skin) => AddRenderer(costume, skin, DrawOrder.Costume);
 
-    private static void AddBody(Entity costume, Skin skin) => AddRenderer(costume, skin, DrawOrder.Body).Add(ColorsChanger.ForArt());
+    private static void AddBody(Entity costume, Skin skin) =>
+        AddRenderer(costume, skin, DrawOrder.Body).Add(ColorsChanger.ForArt());
 
     /// <summary>The drawings are vectors, so the match's clips also serve the menu's big character.</summary>
     private static Entity AddRenderer(Entity costume, Skin skin, int order)

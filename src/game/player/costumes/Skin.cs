@@ -75,7 +75,7 @@ public partial class Skin : Component
         animator = renderer.Get<Animator>();
     }
 
-    /// <summary>Hides the body, and makes the costume's sprite the one that the character flips and fades, in its colours.</summary>
+    /// <summary>Hides the body; the costume's sprite takes its colours, and is flipped and faded in its place.</summary>
     protected void ReplaceBody(PlayerControl playerControl)
     {
         Hide(playerControl.renderer);

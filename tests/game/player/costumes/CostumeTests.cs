@@ -86,9 +86,11 @@ public sealed class CostumeTests
         using var game = TestGame.FittingRoom();
         var model = game.AddModel(IdOf(code), colorID: 5);
 
-        Assert.Equal((showsBody, showsEars), (model.Entity.Child("Renderer").Get<SpriteView>().Enabled, model.earsRenderer.Enabled));
+        Assert.Equal(showsBody, model.Entity.Child("Renderer").Get<SpriteView>().Enabled);
+        Assert.Equal(showsEars, model.earsRenderer.Enabled);
         Assert.True(model.renderer.Enabled);
-        Assert.All(model.Entity.FindAllInChildren<ColorsChanger>(), own => Assert.Equal(model.mainPlayerColor, own._ColorToBeChanged1));
+        var changers = model.Entity.FindAllInChildren<ColorsChanger>();
+        Assert.All(changers, own => Assert.Equal(model.mainPlayerColor, own._ColorToBeChanged1));
     }
 
     [Fact]

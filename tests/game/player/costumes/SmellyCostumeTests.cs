@@ -79,5 +79,5 @@ public sealed class SmellyCostumeTests
     }
 
     private static IEnumerable<Entity> Stains(TestGame game) =>
-        game.Scene.FindAll<BoxCollider>().Select(collider => collider.Entity).Where(entity => entity.Layer == Layers.PlatformCoverage);
+        game.Scene.FindAll<BoxCollider>().Select(box => box.Entity).Where(entity => entity.Layer == Layers.PlatformCoverage);
 }

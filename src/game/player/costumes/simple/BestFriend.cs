@@ -14,7 +14,7 @@ public sealed class BestFriend : ReplacementSkin
         TurnSide(playerControl.direction);
     }
 
-    /// <summary>The ears go with the flip, not with the turning state: the head changes sides even when that is refused.</summary>
+    /// <summary>The ears go with the flip: the head changes sides even when the turning state is refused.</summary>
     public override void TurnSide(int _direction) =>
         earsTransform.LocalPosition = new Vector2(_direction <= 0 ? -EarsForward : EarsForward, 0);
 }

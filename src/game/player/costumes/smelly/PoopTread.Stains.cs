@@ -3,7 +3,8 @@ namespace PimHoblins.Player;
 // A stain is placed like a character standing on the surface: its picture and its collider lie half a unit below its entity.
 public sealed partial class PoopTread
 {
-    private static readonly string[] poopSpotSprites = ["costumes/stains#stain-1", "costumes/stains#stain-2", "costumes/stains#stain-3"];
+    private static readonly string[] poopSpotSprites =
+        ["costumes/stains#stain-1", "costumes/stains#stain-2", "costumes/stains#stain-3"];
 
     private static readonly Template poopSpot = new("Poop Spot", stain =>
     {
@@ -67,5 +68,6 @@ public sealed partial class PoopTread
         return stain;
     }
 
-    private void VaryLook(Entity stain) => stain.Get<SpriteView>().Sprite = Assets.Sprite(Host.CosmeticRandom.Pick(poopSpotSprites));
+    private void VaryLook(Entity stain) =>
+        stain.Get<SpriteView>().Sprite = Assets.Sprite(Host.CosmeticRandom.Pick(poopSpotSprites));
 }

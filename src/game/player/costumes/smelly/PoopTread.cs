@@ -45,9 +45,11 @@ public sealed partial class PoopTread : Skin
 
     public override bool ShouldSkinPlayWalkingAudio() => PlayAudio(0.15f, "costume/tread-walking", 0.8f, 1.2f);
 
-    public override bool ShouldSkinPlayCollidingWithPlatformOnTheLeftAudio() => PlayAudio(0.5f, "costume/tread-wall-left", 1, 1.3f);
+    public override bool ShouldSkinPlayCollidingWithPlatformOnTheLeftAudio() =>
+        PlayAudio(0.5f, "costume/tread-wall-left", 1, 1.3f);
 
-    public override bool ShouldSkinPlayCollidingWithPlatformOnTheRightAudio() => PlayAudio(0.5f, "costume/tread-wall-right", 1, 1.3f);
+    public override bool ShouldSkinPlayCollidingWithPlatformOnTheRightAudio() =>
+        PlayAudio(0.5f, "costume/tread-wall-right", 1, 1.3f);
 
     public override bool ShouldSkinPlayCollidingWithPlatformFromBelowAudio() =>
         PlayAudio(0.25f, "costume/tread-hard-landing", 0.8f, 1.2f);
