@@ -33,7 +33,7 @@ public sealed class SimulateCommand : PlaytestCommand
     private static IEnumerable<GameMode> PlayableModes => Enum.GetValues<GameMode>()
         .Where(mode => TestWorld.Assets.Find<Template>(GameManager.ControllerPath(mode)) is not null);
 
-    private static IEnumerable<LevelData> AllLevels =>
+    internal static IEnumerable<LevelData> AllLevels =>
         TestWorld.Assets.SceneNames.Select(name => DevPreload.For(name).levelData).OfType<LevelData>();
 
     protected override void Run(ParseResult arguments, Report report)

@@ -31,5 +31,5 @@ public sealed partial record LevelFile(
     public sealed record Platform(Vector2 At, float Width, float Height = PlatformHeight, string Tile = "platform");
 
     /// <param name="Picture">A frame of the theme's decor.</param>
-    public sealed record Decoration(string Picture, Vector2 At, float Scale = 1);
+    public sealed record Decoration(string Picture, Vector2 At, float Scale = 1, float Alpha = 1);
 }

@@ -37,7 +37,8 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
             var drifts = item.Picture.StartsWith("drift", StringComparison.Ordinal);
             var entity = background.AddChild(item.Picture, item.At);
             entity.LocalScale = new Vector2(item.Scale, Math.Abs(item.Scale));
-            entity.Add(new SpriteView { Sprite = Art("decor#" + item.Picture), Material = material, Order = drifts ? DrawOrder.Drifting : DrawOrder.Decor });
+            var order = drifts ? DrawOrder.Drifting : DrawOrder.Decor;
+            entity.Add(new SpriteView { Sprite = Art("decor#" + item.Picture), Material = material, Order = order, Alpha = item.Alpha });
             if (drifts)
             {
                 entity.TweenLocalX(item.At.X + 0.9f * item.Scale, scene.Host.CosmeticRandom.Range(14f, 22f))
