@@ -70,7 +70,10 @@ public sealed class LevelProps
             UniqueIds.AllWith(scene, solid.Id).OfType<ShowHidePlatform>().Single().LinkPartner(ghost.Id);
         }
 
-        scene.FindAll<BreakablePlatform>().ForEach(box => box.HideUntilBurst(box.activateObjectUniqueID));
+        foreach (var box in listed.SelectMany(prop => prop.FindAllInChildren<BreakablePlatform>()))
+        {
+            box.HideUntilBurst(box.activateObjectUniqueID);
+        }
     }
 
     private void Add(string kind, int id, Vector2 at, Action<Entity> build) =>
