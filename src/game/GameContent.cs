@@ -11,6 +11,8 @@ public static class GameContent
         Catalogue.Register(assets);
         FirstScene.Register(assets);
         ConsentLayout.Register(assets);
+        SignInLayout.Register(assets);
+        UsernamePagesLayout.Register(assets);
         CurtainTemplates.Register(assets);
         MatchTemplates.Register(assets);
         ModeTemplates.Register(assets);

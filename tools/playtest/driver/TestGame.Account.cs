@@ -16,6 +16,30 @@ public sealed partial class TestGame
     public static TestGame SignedIn(string scene, TestAccount? account = null, TestOptions? options = null) =>
         new TestWorld().AddSignedIn(scene, account, options, ownsWorld: true);
 
+    /// <summary>A newcomer who has accepted the terms and watched the logo.</summary>
+    public static TestGame AtNameForm(TestOptions? options = null)
+    {
+        var game = Start(AuthLoading.SceneName, options);
+        game.TapWhenReady("Accept Button");
+        game.RunUntilNameForm();
+        return game;
+    }
+
+    public void RunUntilNameForm() => RunUntil(() => Find<AuthLoading>()?.newLoginGroup.LocalScale == Vector2.One);
+
+    /// <summary>Replaces what is in the name form, and sends it.</summary>
+    public void EnterName(string name)
+    {
+        Tap("Name Field");
+        while (Get<TextField>().Text.Length > 0)
+        {
+            Press(Key.Backspace);
+        }
+
+        Type(name);
+        Tap("Log In Button");
+    }
+
     /// <summary>Changes the account on the server; the game learns of it at its next refresh.</summary>
     public void ChangeProgress(Action<Progress> change) => World.Server.ChangeProgress(PlayerId, change);
 

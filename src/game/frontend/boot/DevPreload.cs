@@ -5,7 +5,8 @@ public sealed class DevPreload : Component
 {
     public const string ObjectName = "_devload";
 
-    private static readonly string[] ScenesBeforeSignIn = [FirstScene.Name, "Tutorial", "Loading", "UsernameLogin"];
+    private static readonly string[] ScenesBeforeSignIn =
+        [FirstScene.Name, "Tutorial", AuthLoading.SceneName, UsernamePagesLayout.SceneName];
 
     public string sceneName = "Menu";
 

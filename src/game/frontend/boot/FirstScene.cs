@@ -38,6 +38,8 @@ public static class FirstScene
         account.Add<DontDestroy>();
         account.Add(new OnlineAccountManager { connectedFriendsController = account.Add<ConnectedFriendsController>() });
         account.Add<ResolutionManager>();
+        account.Add<VideoScreen>();
+        account.Add<CopiedNotice>();
 
         scene.Create("Boot").Add<OpenFirstScene>();
     }

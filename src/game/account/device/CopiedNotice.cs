@@ -1,0 +1,32 @@
+namespace PimHoblins.Account;
+
+/// <summary>Tells the player, in any scene, that what they shared is on the clipboard.</summary>
+public sealed class CopiedNotice : Component
+{
+    private const float ShownSeconds = 2.5f;
+    private const float PopSeconds = 0.25f;
+
+    private Entity? notice;
+
+    protected override void OnCreate() => Host.Get<GameServices>().Share.Copied += Show;
+
+    private void Show()
+    {
+        notice?.Destroy();
+        notice = Scene.Instantiate(new Template("Copied Notice", Build));
+        Host.Audio.Play(UiSounds.Notify);
+    }
+
+    private static void Build(Entity root)
+    {
+        var card = root.AddCanvas(UiOrder.Curtain - 1).AddCard("Card", Tone.Green, 280, 58).Pin(Anchor.Top, 0, -48).Scaled(0);
+        card.AddPicture("Icon", Icons.Link, 32, 32).Pin(Anchor.Left, 28);
+        card.AddLabel("Text", 15, 0, 0).Term("copiedToClipboard").Stretch(50, 6, 12, 6);
+        Tween.Sequence(root)
+            .Then(card.Entity.TweenScale(1, PopSeconds).Eased(EaseStyle.BackEaseOut))
+            .ThenWait(ShownSeconds)
+            .Then(card.Entity.TweenScale(0, PopSeconds).Eased(EaseStyle.BackEaseIn))
+            .InRealTime()
+            .OnComplete(() => root.Destroy());
+    }
+}
