@@ -17,6 +17,8 @@ public static class VideoFilm
     private const float Stride = 1.25f;
     private const int Victims = 3;
 
+    private static readonly Vector2 Flattened = new(1.1f, 0.45f);
+
     public static UiRect AddTo(Component parent)
     {
         var frame = parent.AddGroup("Film", Width, Height);
@@ -73,7 +75,9 @@ public static class VideoFilm
         film.ThenCall(() =>
         {
             victim.KillTweens();
-            (victim.LocalPosition, view.Sprite) = (place, Hoblin(stage, "flat", palette));
+            view.Sprite = Hoblin(stage, "flat", palette);
+            victim.LocalScale = Flattened;
+            victim.LocalPosition = place with { Y = float.Lerp(Floor, Standing, Flattened.Y) };
             stage.Host.Audio.Play("coin/got", 0.4f);
             var coin = AddProp(stage, "Coin", place, stage.Assets.Sprite("props/coin#idle"));
             Tween.Sequence(coin)

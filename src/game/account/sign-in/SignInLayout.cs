@@ -22,7 +22,7 @@ public static class SignInLayout
         // The logo starts in the middle of the screen, and its rise ends just under the top on any shape of screen.
         var stageY = canvas.Size.Y / 2 - LogoHeadroom - AuthLoading.LogoHeight(scene.Host.Screen) * LogoUnit;
         var stage = canvas.AddGroup("Logo Stage").At(0, stageY).Scaled(LogoUnit);
-        var disc = stage.AddPicture("Red Circle", "logo/pieces#disc", 520, 520).At(0, -stageY / LogoUnit);
+        var disc = stage.AddPicture("Red Circle", "logo/pieces#disc", 500, 500).At(0, -stageY / LogoUnit);
         var logo = stage.AddGroup("Logo", 600, 480).At(0, -stageY / LogoUnit);
         var splash = logo.AddPicture("Splash", "logo/pieces#splash", 300, 240).Pin(Anchor.Center).Scaled(0);
         var title = logo.AddGroup("Title").Pin(Anchor.Center, 0, 38 * AuthLoading.PieceScale).Scaled(0);
