@@ -50,7 +50,7 @@ public sealed class CoinControl : RoomComponent
     public void FillOnlineData(CoinControl other)
     {
         (canPickUp, shouldWaitForGameStart) = (other.canPickUp, other.shouldWaitForGameStart);
-        View!.Call(nameof(UpdateInitialData), Receivers.Others, canPickUp, shouldWaitForGameStart);
+        View.Call(nameof(UpdateInitialData), Receivers.Others, canPickUp, shouldWaitForGameStart);
     }
 
     protected override void Start() => Begin();

@@ -87,7 +87,7 @@ public sealed partial class ConquerBirdControl
         audioSource.PlayOnce(showingDuringTeleportClip, volume: 0.5f, pitch: 0.8f);
         StandStill().TweenScale(0, ShrinkSeconds);
         yield return Rest(VanishRealSeconds);
-        if (!View!.IsSpawned)
+        if (!View.IsSpawned)
         {
             Teleport(DrawSpot());
         }

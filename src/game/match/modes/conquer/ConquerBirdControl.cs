@@ -67,7 +67,7 @@ public sealed partial class ConquerBirdControl : RoomComponent
         var won = Rules.PointReceived(playerControl, out var points);
         if (playerControl.IsOnline)
         {
-            View!.Call(nameof(OnlinePointReceived), Receivers.Others, playerControl.View!.Id, points);
+            View.Call(nameof(OnlinePointReceived), Receivers.Others, playerControl.View.Id, points);
         }
 
         ShowLanding(won, conquererColor);

@@ -23,7 +23,7 @@ public sealed partial class FlagBirdControl
 
     /// <summary>Makes this bird of the room, on every client, look like the level's bird that it replaces.</summary>
     public void FillOnlineData(FlagBirdControl other) =>
-        View!.Call(nameof(UpdateInitialData), Receivers.All, other.Renderer.Rotation, other.Renderer.LocalScale);
+        View.Call(nameof(UpdateInitialData), Receivers.All, other.Renderer.Rotation, other.Renderer.LocalScale);
 
     protected override void OnFrame()
     {
@@ -101,7 +101,7 @@ public sealed partial class FlagBirdControl
     [RemoteCall]
     private void UpdatePositionWhileNotFollowing(Vector2 newPosition, int onlinePlayerID)
     {
-        if (onlinePlayerID != NoHolder && playerControlFollowing is { IsOnlineAndLocal: true } holder && holder.View!.Id == onlinePlayerID)
+        if (onlinePlayerID != NoHolder && playerControlFollowing is { IsOnlineAndLocal: true } holder && holder.View.Id == onlinePlayerID)
         {
             freePosition = newPosition;
         }

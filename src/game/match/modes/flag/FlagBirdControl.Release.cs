@@ -31,12 +31,12 @@ public sealed partial class FlagBirdControl
     /// <summary>Sends off one of the further birds of a holder whom <paramref name="playerControl"/> has stomped.</summary>
     public void SetFree(PlayerControl playerControl, int flagID)
     {
-        var holderViewID = playerControlFollowing?.View?.Id ?? NoHolder;
+        var holderViewID = playerControlFollowing is { IsOnline: true } holder ? holder.View.Id : NoHolder;
         Reset();
         var (middle, end) = ReleaseOffsets(playerControl.Entity.Position, playerControl.direction, flagID);
         if (playerControl.IsOnlineAndLocal)
         {
-            View!.Call(nameof(UpdatePositionWhileNotFollowing), Receivers.Others, Entity.Position + end, holderViewID);
+            View.Call(nameof(UpdatePositionWhileNotFollowing), Receivers.Others, Entity.Position + end, holderViewID);
         }
 
         Fly(Entity.Position + middle, Entity.Position + end, ReleaseSeconds);

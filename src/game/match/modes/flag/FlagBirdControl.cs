@@ -54,7 +54,7 @@ public sealed partial class FlagBirdControl : RoomComponent
 
         if (playerControl.IsOnlineAndLocal)
         {
-            View!.Call(nameof(OnlineFlagCatch), Receivers.Others, playerControl.View!.Id, wasStolen, onlineTime);
+            View.Call(nameof(OnlineFlagCatch), Receivers.Others, playerControl.View.Id, wasStolen, onlineTime);
         }
 
         Log.Debug("SetupFlagForCharacter");
@@ -171,7 +171,7 @@ public sealed partial class FlagBirdControl : RoomComponent
             Rules.PointReceived(holder, out var points);
             if (holder.IsOnline)
             {
-                View!.Call(nameof(OnlinePointReceived), Receivers.Others, holder.View!.Id, points);
+                View.Call(nameof(OnlinePointReceived), Receivers.Others, holder.View.Id, points);
             }
         }
 

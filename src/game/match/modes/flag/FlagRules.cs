@@ -11,14 +11,14 @@ public sealed class FlagRules : PointsRules
     /// <summary>In the same order on every client.</summary>
     public List<FlagBirdControl> flags { get; private set; } = [];
 
-    public override Vector2 ZoomTarget => Scene.FindAll<FlagBirdControl>().MaxBy(bird => bird.View!.Id)?.Entity.Position ?? Vector2.Zero;
+    public override Vector2 ZoomTarget => Scene.FindAll<FlagBirdControl>().MaxBy(bird => bird.View.Id)?.Entity.Position ?? Vector2.Zero;
 
     protected override int Target => ModePoints.Flag;
 
     public override void Equip(Entity player) => player.AddChild(flagColliderPrefab);
 
     /// <summary>Online, this has to wait until the room's birds have arrived.</summary>
-    public void CollectFlags() => flags = [.. Scene.FindAll<FlagBirdControl>().OrderBy(bird => bird.View!.Id)];
+    public void CollectFlags() => flags = [.. Scene.FindAll<FlagBirdControl>().OrderBy(bird => bird.View.Id)];
 
     public List<FlagBirdControl> FlagsOf(PlayerControl character) => flags.FindAll(bird => bird.BelongsTo(character));
 
