@@ -14,6 +14,7 @@ public static class GameContent
         SignInLayout.Register(assets);
         UsernamePagesLayout.Register(assets);
         CurtainTemplates.Register(assets);
+        MenuScene.Register(assets);
         MatchTemplates.Register(assets);
         ModeTemplates.Register(assets);
         LevelScene.Register(assets);

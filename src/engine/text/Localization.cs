@@ -46,6 +46,15 @@ public sealed class Localization
     public static string Fill(string text, string name, string value) =>
         text.Replace("}{[" + name + "]", "{[" + name + "]}").Replace("{[" + name + "]}", value);
 
+    /// <summary>Takes the language of the system's locale, unless one is remembered already.</summary>
+    public void BeginWith(string locale)
+    {
+        if (!host.Settings.Has(LanguageSetting))
+        {
+            Language = Languages.ForLocale(locale).Name;
+        }
+    }
+
     internal static Localization Of(GameHost host) => host.Find<Localization>() ?? host.Add(new Localization(host));
 
     internal string TextOf(string term) =>

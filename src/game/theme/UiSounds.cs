@@ -7,4 +7,8 @@ public static class UiSounds
     public const string Back = "ui/back";
     public const string Select = "ui/select";
     public const string Notify = "ui/notify";
+    public const string Open = "ui/open";
+    public const string Whoosh = "ui/whoosh";
+    public const string Reward = "ui/reward";
+    public const string Purchase = "ui/purchase";
 }

@@ -24,6 +24,7 @@ public static class FirstScene
     private static void Build(Scene scene)
     {
         scene.Host.Physics.LayersMeet = Layers.Meet;
+        Localization.Current.BeginWith(GameServices.Current.Device.LanguageWithRegion);
 
         var managers = scene.Create("Managers");
         managers.Add<DDOL>();

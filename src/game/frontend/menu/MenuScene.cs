@@ -1,0 +1,90 @@
+namespace PimHoblins.Frontend;
+
+/// <summary>Builds the main menu, from back to front: the backdrop, the stage, the controls, the panels and the popups.</summary>
+public static class MenuScene
+{
+    private const int PrintColumns = 4;
+    private const int PrintRows = 8;
+
+    public static void Register(AssetLibrary assets) => assets.AddScene(MainMenu.SceneName, Build);
+
+    private static void Build(Scene scene)
+    {
+        var camera = scene.Create("Main Camera");
+        camera.Add<Camera>();
+        camera.Add<CameraScaler>();
+
+        var menu = new MainMenu { buttonTapClip = scene.Assets.Sound("menu/pop") };
+        AddBackground(scene, menu);
+        MenuStage.AddTo(scene, menu);
+
+        menu.canvas = scene.Create("Menu Canvas").AddCanvas();
+        MenuControls.AddTo(menu);
+        AddPanels(menu.canvas.AddLayer("Panels").Pivoted(Anchor.Bottom).Stretch(), menu);
+        AddPopups(menu.canvas.AddLayer("Popups"), menu);
+        AddIntro(menu);
+
+        var controller = scene.Create("Main Menu");
+        controller.Add<AudioSource>();
+        controller.Add<FontDefiner>();
+        controller.Add<LocalizationManager>();
+        controller.Add(menu);
+    }
+
+    private static void AddPanels(UiRect layer, MainMenu menu)
+    {
+        menu.prizesUI = PassLayout.AddPanel(layer);
+    }
+
+    private static void AddPopups(UiRect layer, MainMenu menu)
+    {
+        menu.settingsUI = SettingsLayout.AddPanel(layer, menu);
+        SaleLayout.AddWindow(layer, menu.salesUI);
+        menu.prizesUI.ratingController = SettingsLayout.AddRatingPrompt(layer);
+        menu.messageUI = menu.salesUI.messageUI = menu.prizesUI.messageUI = layer.AddMessageUI();
+        menu.badMessageUI = layer.AddBadMessageUI();
+        menu.quitUI = QuitMessage.AddTo(layer);
+    }
+
+    private static void AddBackground(Scene scene, MainMenu menu)
+    {
+        var canvas = menu.backCanvas = scene.Create("Background Canvas").AddCanvas(UiOrder.Behind);
+        canvas.AddBackdrop(pattern: false);
+
+        // Four tiles always cover a screen of the standard size; on a larger one they are enlarged to match.
+        var tile = new Vector2(Canvas.ShortSide, Canvas.LongSide);
+        var tiles = canvas.AddGroup("Tiles").Scaled(Math.Max(canvas.Size.X / tile.X, canvas.Size.Y / tile.Y));
+        menu.bgs = tiles.Entity;
+        foreach (var corner in new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One })
+        {
+            AddPrints(tiles.AddGroup("Tile", tile.X, tile.Y).At(corner.X * tile.X, corner.Y * tile.Y));
+        }
+
+        canvas.Entity.AddChild(scene.Assets.CanvasEffect("menu/sparkles"));
+    }
+
+    private static void AddPrints(UiRect tile)
+    {
+        for (var row = 0; row < PrintRows; row++)
+        {
+            for (var column = 0; column < PrintColumns; column++)
+            {
+                tile.AddPicture("Print", "ui/boot-print", 28, 28).Tinted(Tone.White with { A = 0.08f }).Rotated(14)
+                    .Pin(new Vector2((column + 0.25f + row % 2 * 0.5f) / PrintColumns, (row + 0.5f) / PrintRows));
+            }
+        }
+    }
+
+    private static void AddIntro(MainMenu menu)
+    {
+        var skip = menu.canvas.AddTapArea("Accelerate Button", 0, 0).Stretch().WithSound(null).OnClick(menu.AccelerateAnimation);
+        menu.accelerateButton = skip.Entity;
+        menu.introBG = menu.canvas.AddBox("Intro Backdrop", Tone.Ink, 0, 0).Stretch().Hidden().Entity;
+
+        // Fully grown, it has the backdrop's colours in the backdrop's places.
+        var diameter = menu.canvas.Size.Length() / 13.5f;
+        var circle = menu.canvas.AddBox("Intro Circle", Tone.Violet, diameter, diameter, diameter / 2).Scaled(0).Hidden();
+        circle.GradientTo = Tone.Pink;
+        menu.introCircle = circle.Entity;
+    }
+}
