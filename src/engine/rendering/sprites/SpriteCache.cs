@@ -2,17 +2,25 @@ using SkiaSharp;
 
 namespace PimHoblins.Engine;
 
-/// <summary>Rasterises each sprite once per size and palette, and lets go of the images unused the longest.</summary>
+/// <summary>Rasterises each sprite once per size and palette, and lets go of the images that are no longer drawn.</summary>
 internal sealed class SpriteCache : IDisposable
 {
     private const float StepsPerDoubling = 2;
-    private const float ScreensKept = 16;
-    private const float MostScreensPerImage = 2.5f;
+
+    // Sizes are in screenfuls of pixels.
+    private const float LargestImage = 2.3f;
+    private const float LargeImage = 0.05f;
+    private const float Budget = 12;
+
+    private const int FramesBetweenSweeps = 30;
+    private const int FramesLargeImagesIdle = 120;
 
     private readonly Dictionary<(Sprite, Recoloring?, int Step), Raster> rasters = [];
     private Vector2 screen;
     private long pixelsKept;
     private long frame;
+
+    private float ScreenPixels => screen.X * screen.Y;
 
     /// <summary>Pixels to an SVG unit in a world at rest. Sizes step from here, so most sprites are drawn one to one.</summary>
     private float RestScale => Math.Max(screen.X, screen.Y) / (2 * Camera.DefaultSize * Sprite.SvgUnits);
@@ -23,11 +31,11 @@ internal sealed class SpriteCache : IDisposable
         if (viewportSize != screen)
         {
             screen = viewportSize;
-            Evict(0);
+            Dispose();
         }
-        else if (pixelsKept > ScreensKept * screen.X * screen.Y)
+        else if (frame % FramesBetweenSweeps == 0)
         {
-            Evict(ScreensKept * screen.X * screen.Y / 2);
+            Sweep();
         }
     }
 
@@ -36,10 +44,10 @@ internal sealed class SpriteCache : IDisposable
     {
         var box = new Vector2(sprite.Box.Width, sprite.Box.Height);
         var wanted = Math.Max(pixels.X / box.X, pixels.Y / box.Y);
-        var largest = MathF.Sqrt(MostScreensPerImage * screen.X * screen.Y / (box.X * box.Y));
+        var largest = MathF.Sqrt(LargestImage * ScreenPixels / (box.X * box.Y));
         var step = (int)Math.Min(MathF.Ceiling(StepOf(wanted) - 0.2f), MathF.Floor(StepOf(largest)));
-        recoloring = sprite.Recoloring ?? recoloring;
-        if (!rasters.TryGetValue((sprite, recoloring, step), out var raster) && !rasters.TryGetValue((sprite, recoloring, step + 1), out raster))
+        if (!rasters.TryGetValue((sprite, recoloring, step), out var raster)
+            && !rasters.TryGetValue((sprite, recoloring, step + 1), out raster))
         {
             raster = Rasterise(sprite, recoloring, box * RestScale * MathF.Pow(2, step / StepsPerDoubling));
             rasters[(sprite, recoloring, step)] = raster;
@@ -52,34 +60,39 @@ internal sealed class SpriteCache : IDisposable
 
     public void Dispose()
     {
-        frame += 2;
-        Evict(0);
-    }
+        foreach (var raster in rasters.Values)
+        {
+            raster.Image.Dispose();
+        }
 
-    private float StepOf(float scale) => MathF.Log2(scale / RestScale) * StepsPerDoubling;
+        rasters.Clear();
+        pixelsKept = 0;
+    }
 
     private static Raster Rasterise(Sprite sprite, Recoloring? recoloring, Vector2 size)
     {
         // One clear pixel all round keeps the edges smooth when the sprite is turned.
         size = Vector2.Max(Vector2.Round(size), Vector2.One);
-        using var surface = SKSurface.Create(new SKImageInfo((int)size.X + 2, (int)size.Y + 2, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var format = new SKImageInfo((int)size.X + 2, (int)size.Y + 2, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(format);
         sprite.Draw(surface.Canvas, SKRect.Create(1, 1, size.X, size.Y), recoloring);
         return new Raster(surface.Snapshot(), Vector2.One / size);
     }
 
-    private void Evict(float downToPixels)
-    {
-        foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastUsed).ToList())
-        {
-            var onScreen = raster.LastUsed >= frame - 1;
-            if (downToPixels > 0 && (onScreen || pixelsKept <= downToPixels))
-            {
-                return;
-            }
+    private float StepOf(float scale) => MathF.Log2(scale / RestScale) * StepsPerDoubling;
 
-            rasters.Remove(key);
-            pixelsKept -= raster.Pixels;
-            raster.Image.Dispose();
+    /// <summary>Large images go soon after their last use; small ones, such as poses, only when there are too many.</summary>
+    private void Sweep()
+    {
+        var crowded = pixelsKept > Budget * ScreenPixels;
+        foreach (var (key, raster) in rasters)
+        {
+            if (frame - raster.LastUsed > FramesLargeImagesIdle && (crowded || raster.Pixels > LargeImage * ScreenPixels))
+            {
+                rasters.Remove(key);
+                pixelsKept -= raster.Pixels;
+                raster.Image.Dispose();
+            }
         }
     }
 
