@@ -26,6 +26,7 @@ public sealed class DesktopGame : IDisposable
     public DesktopGame(LaunchOptions options, ILogger log)
     {
         this.log = log;
+        NativeHeap.ReturnLargeBlocks();
         try
         {
             // Reading the content and opening the window both take a while, and neither needs the other.

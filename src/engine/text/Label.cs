@@ -14,6 +14,9 @@ public sealed class Label : Graphic
     /// <summary>Text is rasterised this much finer than the screen, which keeps it sharp between pixels.</summary>
     private const float Oversampling = 2;
 
+    /// <summary>The pixels of one text's picture, in screenfuls; a word that swells across the screen needs no more.</summary>
+    private const float MostOfScreen = 0.6f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
@@ -161,10 +164,10 @@ public sealed class Label : Graphic
         if (picture is null || picture.Layout != lines || picture.Ink != ink || picture.PixelsPerUnit < wanted)
         {
             picture?.Dispose();
-            picture = new TextPicture(lines, ink, wanted);
+            picture = new TextPicture(lines, ink, wanted, viewport.Width * viewport.Height * MostOfScreen);
         }
 
-        var isFarTooFine = picture.PixelsPerUnit > shown * Oversampling * 1.4f;
+        var isFarTooFine = picture.Image.Width / picture.Area.Width > shown * Oversampling * 1.4f;
         painter.DrawImage(picture.Image, picture.Area, Alpha, isFarTooFine ? Reduced : Smooth);
     }
 

@@ -5,17 +5,16 @@ namespace PimHoblins.Engine;
 /// <summary>A laid-out text rasterised with its outline and shadow, so that a frame draws it as one image.</summary>
 internal sealed class TextPicture : IDisposable
 {
-    private const float MostPixels = 2048;
-
     /// <summary>Room, in font sizes, for the marks and tails that reach beyond a line.</summary>
     private const float Overhang = 0.3f;
 
-    public TextPicture(TextLayout layout, TextInk ink, float pixelsPerUnit)
+    /// <param name="mostPixels">A larger picture is made coarser than asked.</param>
+    public TextPicture(TextLayout layout, TextInk ink, float pixelsPerUnit, float mostPixels)
     {
         (Layout, Ink, PixelsPerUnit) = (layout, ink, pixelsPerUnit);
         var margin = layout.Runs.Max(run => run.Size) * (Overhang + ink.OutlineWidth + Math.Abs(ink.ShadowDrop));
         var bounds = SKRect.Inflate(layout.Bounds, margin, margin);
-        var scale = Math.Min(pixelsPerUnit, MostPixels / Math.Max(bounds.Width, bounds.Height));
+        var scale = Math.Min(pixelsPerUnit, MathF.Sqrt(mostPixels / (bounds.Width * bounds.Height)));
         var (width, height) = ((int)(bounds.Width * scale) + 1, (int)(bounds.Height * scale) + 1);
         var size = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         Area = new Rect(bounds.Left, -bounds.Top - size.Height / scale, size.Width / scale, size.Height / scale);

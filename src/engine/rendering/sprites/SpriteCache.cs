@@ -8,7 +8,7 @@ internal sealed class SpriteCache : IDisposable
     private const float StepsPerDoubling = 2;
 
     // Sizes are in screenfuls of pixels.
-    private const float LargestImage = 2.3f;
+    private const float LargestImage = 1.8f;
     private const float LargeImage = 0.05f;
     private const float Budget = 12;
 
