@@ -13,8 +13,8 @@ public sealed class OnlineTransitionTests : IDisposable
 
     public OnlineTransitionTests()
     {
-        master = Seated(room => room.CreateRoom(maxPlayers: 4));
-        guest = Seated(room => room.JoinRandomRoom());
+        master = world.Seated(room => room.CreateRoom(maxPlayers: 4));
+        guest = world.Seated(room => room.JoinRandomRoom());
     }
 
     public void Dispose() => world.Dispose();
@@ -59,20 +59,5 @@ public sealed class OnlineTransitionTests : IDisposable
         var match = game.GameManager.levelData = TestGame.MatchOf(GameMode.Boss, bots: 0, humans: 2);
         match.isOnline = true;
         game.Get<TransitionManager>().TransitionToScene(TransitionData.transitionDataForNewMatch(match));
-    }
-
-    private TestGame Seated(Action<RoomClient> takeSeat)
-    {
-        var game = world.Join("Level 1");
-        var signedIn = false;
-        game.Services.Backend.LoginWithDevice(_ => signedIn = true, error => Assert.Fail(error.Report));
-        game.RunUntil(() => signedIn);
-        var room = RoomOf(game);
-        room.SyncScenes = true;
-        room.Connect();
-        game.RunUntil(() => room.IsConnected);
-        takeSeat(room);
-        game.RunUntil(() => room.InRoom);
-        return game;
     }
 }
