@@ -114,5 +114,6 @@ public sealed class AssetLibrary
 
     internal SceneTemplate Scene(string name) => Load<SceneTemplate>(SceneFolder + name);
 
-    private IEnumerable<string> PathsUnder(string folder) => registered.Keys.Where(path => path.StartsWith(folder, StringComparison.Ordinal));
+    private IEnumerable<string> PathsUnder(string folder) =>
+        registered.Keys.Where(path => path.StartsWith(folder, StringComparison.Ordinal));
 }

@@ -16,7 +16,8 @@ public sealed class Input
     /// <summary>Lets go of every key, for when the window will not hear of their release.</summary>
     public void ReleaseKeys()
     {
-        foreach (var key in held.Union(waiting.Where(queued => queued.Kind == InputKind.KeyDown).Select(queued => queued.Key)).ToList())
+        var goingDown = waiting.Where(queued => queued.Kind == InputKind.KeyDown).Select(queued => queued.Key);
+        foreach (var key in held.Union(goingDown).ToList())
         {
             Queue(new InputEvent(InputKind.KeyUp, Key: key));
         }

@@ -24,7 +24,7 @@ public sealed class Body : Component
     /// <summary>Degrees per game second.</summary>
     public float AngularVelocity { get; set; }
 
-    /// <summary>From where the body is to where it is drawn: between its last two steps, unless it was put somewhere since.</summary>
+    /// <summary>From the body to where it is drawn: between its last two steps, unless it was put somewhere since.</summary>
     internal Vector2 DrawingLag => Entity.Position == stepEnd ? (stepStart - stepEnd) * (1 - Clock.StepFraction) : Vector2.Zero;
 
     /// <summary>Pushes the body for the length of the next step.</summary>
@@ -67,5 +67,6 @@ public sealed class Body : Component
         Host.Physics.Remove(this);
     }
 
-    private Vector2 Allowed(Vector2 motion) => new((Constraints & Freeze.X) == 0 ? motion.X : 0, (Constraints & Freeze.Y) == 0 ? motion.Y : 0);
+    private Vector2 Allowed(Vector2 motion) =>
+        new((Constraints & Freeze.X) == 0 ? motion.X : 0, (Constraints & Freeze.Y) == 0 ? motion.Y : 0);
 }

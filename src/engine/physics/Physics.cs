@@ -2,7 +2,7 @@ using Solver = nkast.Aether.Physics2D.Dynamics;
 
 namespace PimHoblins.Engine;
 
-/// <summary>Moves the bodies, reports their contacts and answers casts. Nothing has friction or bounce, and contacts turn no body.</summary>
+/// <summary>Moves the bodies, reports their contacts and answers casts. Contacts have no friction, bounce or spin.</summary>
 public sealed class Physics
 {
     /// <summary>Stands in for a frozen body's mass, so that others rebound from it.</summary>

@@ -26,11 +26,12 @@ internal sealed class SolverShape(Collider collider, Solver.World world)
 
     public static Vector2 FromSolver(SolverVector vector) => new(vector.X, vector.Y);
 
-    /// <summary>Follows the collider's entity; <paramref name="carriers"/> are the solver's copies of the running bodies.</summary>
+    /// <summary>Follows the collider's entity; <paramref name="carriers"/> are the solver's copies of the bodies.</summary>
     public void Update(OrderedDictionary<Body, Solver.Body> carriers, bool bodiesChanged)
     {
         var entity = collider.Entity;
-        if (!bodiesChanged && placement == entity.Placement && layer == entity.Layer && local == (collider.Offset, collider.Reach))
+        var asItWas = placement == entity.Placement && layer == entity.Layer && local == (collider.Offset, collider.Reach);
+        if (asItWas && !bodiesChanged)
         {
             return;
         }

@@ -3,7 +3,8 @@ namespace PimHoblins.Engine;
 /// <summary>What a routine waits for. Waits in seconds last at least until the next frame.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, double amount = 0, Func<bool>? condition = null) => (Kind, Amount, Condition) = (kind, amount, condition);
+    private Wait(WaitKind kind, double amount = 0, Func<bool>? condition = null) =>
+        (Kind, Amount, Condition) = (kind, amount, condition);
 
     internal enum WaitKind { Frames, Seconds, PhysicsSteps, EndOfFrame, Condition }
 
@@ -25,7 +26,8 @@ public readonly struct Wait
     public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds);
 
     /// <summary>Real time: it runs on through a pause.</summary>
-    public static Wait RealSeconds(float seconds) => Frames(Math.Max(1, (int)MathF.Ceiling(seconds * Clock.FramesPerSecond - 0.001f)));
+    public static Wait RealSeconds(float seconds) =>
+        Frames(Math.Max(1, (int)MathF.Ceiling(seconds * Clock.FramesPerSecond - 0.001f)));
 
     /// <summary>The game time that lasts so many real seconds at the present time scale; a later pause holds it up.</summary>
     public static Wait SecondsAtThisPace(float realSeconds) => Seconds(realSeconds * GameHost.Current.Clock.TimeScale);

@@ -72,7 +72,8 @@ public sealed partial class Entity
     }
 
     /// <inheritdoc cref="FindChild"/>
-    public Entity Child(string path) => FindChild(path) ?? throw new InvalidOperationException($"\"{this}\" has no child \"{path}\".");
+    public Entity Child(string path) =>
+        FindChild(path) ?? throw new InvalidOperationException($"\"{this}\" has no child \"{path}\".");
 
     /// <summary>Parents first, active or not.</summary>
     public IEnumerable<Entity> SelfAndDescendants() => ChildList.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
@@ -135,7 +136,8 @@ public sealed partial class Entity
     }
 
     /// <summary>On this entity and all its descendants, active or not.</summary>
-    public List<T> FindAllInChildren<T>() where T : class => [.. SelfAndDescendants().SelectMany(entity => entity.components.OfType<T>())];
+    public List<T> FindAllInChildren<T>() where T : class =>
+        [.. SelfAndDescendants().SelectMany(entity => entity.components.OfType<T>())];
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 

@@ -10,7 +10,8 @@ public static class Geometry
     public static float ShortestTurn(float from, float to) => MathF.IEEERemainder(to - from, 360);
 
     /// <summary>Turns the share <paramref name="amount"/> (at most all) of the shorter way.</summary>
-    public static float TurnTowards(float from, float to, float amount) => from + ShortestTurn(from, to) * Math.Clamp(amount, 0, 1);
+    public static float TurnTowards(float from, float to, float amount) =>
+        from + ShortestTurn(from, to) * Math.Clamp(amount, 0, 1);
 
     public static float SmoothStep(float from, float to, float t) => float.Lerp(from, to, t * t * (3 - 2 * t));
 
@@ -23,7 +24,8 @@ public static class Geometry
         Vector2.TransformNormal(vector, Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)));
 
     /// <summary>The vector at length 1; zero stays zero.</summary>
-    public static Vector2 Normalized(this Vector2 vector) => vector.LengthSquared() < 1e-10f ? Vector2.Zero : Vector2.Normalize(vector);
+    public static Vector2 Normalized(this Vector2 vector) =>
+        vector.LengthSquared() < 1e-10f ? Vector2.Zero : Vector2.Normalize(vector);
 
     public static Vector2 MovedTowards(this Vector2 from, Vector2 to, float distance) =>
         Vector2.Distance(from, to) <= distance ? to : from + (to - from).Normalized() * distance;

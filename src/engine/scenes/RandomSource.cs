@@ -10,7 +10,7 @@ public sealed class RandomSource(int seed)
     /// <summary>From 0 to 1, both included.</summary>
     public float Value => generator.Next(Resolution + 1) / (float)Resolution;
 
-    /// <summary>From <paramref name="min"/> up to but not including <paramref name="max"/>; an empty range gives its start.</summary>
+    /// <summary>From <paramref name="min"/> up to but excluding <paramref name="max"/>; an empty range gives its start.</summary>
     public int Range(int min, int max) => max <= min ? min : generator.Next(min, max);
 
     /// <summary>Both bounds included.</summary>

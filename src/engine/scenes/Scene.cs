@@ -23,7 +23,7 @@ public sealed class Scene
 
     internal List<Entity> RootList { get; } = [];
 
-    /// <summary>Replaces every entity that is not persistent by those of the named scene, at the start of the next frame.</summary>
+    /// <summary>At the start of the next frame, replaces all but the persistent entities by the named scene's.</summary>
     public void Load(string name)
     {
         if (!Assets.HasScene(name))
@@ -67,7 +67,8 @@ public sealed class Scene
 
     public Entity Get(string name) => Find(name) ?? throw new InvalidOperationException($"Scene \"{Name}\" has no \"{name}\".");
 
-    public T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"Scene \"{Name}\" has no {typeof(T).Name}.");
+    public T Get<T>() where T : class =>
+        Find<T>() ?? throw new InvalidOperationException($"Scene \"{Name}\" has no {typeof(T).Name}.");
 
     public List<T> FindAll<T>() where T : class => [.. ActiveEntities().SelectMany(entity => entity.Components.OfType<T>())];
 

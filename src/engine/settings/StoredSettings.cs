@@ -31,7 +31,9 @@ public sealed class StoredSettings
         }
         catch (JsonException)
         {
-            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+            var aside = Enumerable.Range(1, int.MaxValue)
+                .Select(number => $"{path}.damaged-{number}")
+                .First(name => !File.Exists(name));
             File.Move(path, aside);
             warn($"The settings file is damaged and was set aside as {aside}.");
         }
@@ -76,7 +78,8 @@ public sealed class StoredSettings
         Save();
     }
 
-    private static T Read<T>(JsonNode? node, T fallback) => node is JsonValue value && value.TryGetValue(out T? read) ? read : fallback;
+    private static T Read<T>(JsonNode? node, T fallback) =>
+        node is JsonValue value && value.TryGetValue(out T? read) ? read : fallback;
 
     private void Write(string key, JsonNode value)
     {
@@ -87,7 +90,7 @@ public sealed class StoredSettings
         }
     }
 
-    /// <summary>Writes beside the file and then swaps, so that a crash leaves the old file or the new, never half of one.</summary>
+    /// <summary>Writes beside the file and then swaps, so that a crash leaves the old file or the new, never half.</summary>
     private void Save()
     {
         if (path is null)

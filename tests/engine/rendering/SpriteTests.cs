@@ -6,7 +6,8 @@ public sealed class SpriteTests : IDisposable
 {
     private readonly Stage stage = new(
         ("art/parts.svg", Svg("""<defs><rect id="right" y="-50" width="50" height="100" fill="#ff00ff"/></defs>""")),
-        ("art/a/flag.svg", Svg("""<g id="default"><use href="../parts.svg#right"/></g><g id="off"><circle r="9" fill="#0000ff"/></g>""")),
+        ("art/a/flag.svg",
+            Svg("""<g id="default"><use href="../parts.svg#right"/></g><g id="off"><circle r="9" fill="#0000ff"/></g>""")),
         ("art/torn.svg", "<svg"),
         ("animations/Flag.json", """
             { "sheets": ["a/flag"], "start": "Wave", "clips": {
@@ -37,7 +38,8 @@ public sealed class SpriteTests : IDisposable
     public void AFlashMixesTheSpriteTowardsItsColour()
     {
         var material = new Material(FlashShader.Instance);
-        stage.Scene.Create("Flag").Add(new SpriteView { Sprite = stage.Host.Assets.Sprite("a/flag#default"), Material = material });
+        stage.Scene.Create("Flag")
+            .Add(new SpriteView { Sprite = stage.Host.Assets.Sprite("a/flag#default"), Material = material });
 
         material.Set(FlashShader.FlashAmount, 0.5f);
 
@@ -71,7 +73,8 @@ public sealed class SpriteTests : IDisposable
         Assert.Throws<ContentException>(() => assets.ReadText("art/../art/parts.svg"));
     }
 
-    private static string Svg(string shapes) => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100">{shapes}</svg>""";
+    private static string Svg(string shapes) =>
+        $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100">{shapes}</svg>""";
 
     private SKColor ColorAt(float x) => stage.ColorOfPixel(new Vector2(281 + x * 100, 500));
 }

@@ -46,5 +46,6 @@ public sealed class StateMachineTests : IDisposable
     }
 
     private bool Ask(PlayerState state) =>
-        (bool)typeof(PlayerStateMachine).GetMethod("ChangeTo" + state)!.Invoke(arena.One.playerFSM, state == Accelerating ? [1] : [])!;
+        (bool)typeof(PlayerStateMachine).GetMethod("ChangeTo" + state)!
+            .Invoke(arena.One.playerFSM, state == Accelerating ? [1] : [])!;
 }

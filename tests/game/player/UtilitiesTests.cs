@@ -10,7 +10,8 @@ public sealed class UtilitiesTests
     [InlineData(0.8f, true, 1)]
     public void AMixTakesTheMainHueAndTheMeanSaturation(float mainValue, bool useOther, float value)
     {
-        var mixed = Utilities.NewColorBasedOnMainColorHue(Color.FromHsv(0.6f, 1, mainValue), Color.White.WithAlpha(0.5f), useOther);
+        var mixed = Utilities.NewColorBasedOnMainColorHue(
+            Color.FromHsv(0.6f, 1, mainValue), Color.White.WithAlpha(0.5f), useOther);
 
         Assert.Equal(Color.FromHsv(0.6f, 0.5f, value).ToHex(), mixed.ToHex());
     }
@@ -18,7 +19,7 @@ public sealed class UtilitiesTests
     [Fact]
     public void ANumberIsReadFromAllTheDigitsOfAText()
     {
-        Assert.Equal((3, 123, 5), (Utilities.StringToInt("PASS_COINS_3"), Utilities.StringToInt("12ab3"), Utilities.StringToInt("-5")));
+        Assert.Equal([3, 123, 5], Array.ConvertAll(["PASS_COINS_3", "12ab3", "-5"], Utilities.StringToInt));
         Assert.Throws<FormatException>(() => Utilities.StringToInt("abc"));
     }
 

@@ -10,7 +10,9 @@ public sealed class ClipSet(IReadOnlyDictionary<string, Clip> clips, string? sta
 
     public Clip? Find(string? name) => name is null ? null : clips.GetValueOrDefault(name);
 
-    /// <summary>This set with every clip replaced that has a namesake in <paramref name="overrides"/>; the others there are ignored.</summary>
+    /// <summary>This set with every clip replaced that has a namesake in <paramref name="overrides"/>; none is added.</summary>
     public ClipSet OverriddenBy(ClipSet? overrides) =>
-        overrides is null ? this : new(clips.ToDictionary(clip => clip.Key, clip => overrides.Find(clip.Key) ?? clip.Value), start);
+        overrides is null
+            ? this
+            : new(clips.ToDictionary(clip => clip.Key, clip => overrides.Find(clip.Key) ?? clip.Value), start);
 }

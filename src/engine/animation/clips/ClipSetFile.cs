@@ -16,14 +16,16 @@ internal sealed record ClipSetFile(
     private const string Folder = "Animations/";
     private const int LongestChain = 8;
 
-    public static string FileOf(string path) => $"animations/{(path.StartsWith(Folder, StringComparison.Ordinal) ? path[Folder.Length..] : path)}.json";
+    public static string FileOf(string path) =>
+        $"animations/{(path.StartsWith(Folder, StringComparison.Ordinal) ? path[Folder.Length..] : path)}.json";
 
     public static ClipSet Load(AssetLibrary assets, string path)
     {
         var file = FileOf(path);
         var set = Read(assets, file, 0);
         var entries = set.Clips ?? [];
-        if (entries.Values.Select(entry => entry.Next).Append(set.Start).FirstOrDefault(name => name is not null && !entries.ContainsKey(name)) is { } missing)
+        var named = entries.Values.Select(entry => entry.Next).Append(set.Start);
+        if (named.FirstOrDefault(name => name is not null && !entries.ContainsKey(name)) is { } missing)
         {
             throw new ContentException($"{file} has no clip \"{missing}\".");
         }
@@ -33,7 +35,8 @@ internal sealed record ClipSetFile(
             throw new ContentException($"{file}: there is no sheet \"{unknown}\".");
         }
 
-        return new ClipSet(entries.ToDictionary(entry => entry.Key, entry => set.Build(assets, file, entry.Key, entry.Value)), set.Start);
+        var clips = entries.ToDictionary(entry => entry.Key, entry => set.Build(assets, file, entry.Key, entry.Value));
+        return new ClipSet(clips, set.Start);
     }
 
     private static ClipSetFile Read(AssetLibrary assets, string file, int depth)
@@ -44,18 +47,22 @@ internal sealed record ClipSetFile(
             return own;
         }
 
-        var inherited = depth < LongestChain ? Read(assets, FileOf(own.Extends), depth + 1) : throw new ContentException($"{file} extends itself.");
+        var inherited = depth < LongestChain
+            ? Read(assets, FileOf(own.Extends), depth + 1)
+            : throw new ContentException($"{file} extends itself.");
         var clips = (own.Clips ?? []).UnionBy(inherited.Clips ?? [], clip => clip.Key).ToDictionary();
         return new(null, own.Sheets ?? inherited.Sheets, own.Pivot ?? inherited.Pivot, own.Start ?? inherited.Start, clips);
     }
 
-    private static Curve? Column(float[][]? keys, int column) => keys is null or [] ? null : new([.. keys.Select(key => (key[0], key[column]))]);
+    private static Curve? Column(float[][]? keys, int column) =>
+        keys is null or [] ? null : new([.. keys.Select(key => (key[0], key[column]))]);
 
     private Clip Build(AssetLibrary assets, string file, string name, Entry entry)
     {
         try
         {
-            return new Clip(name, entry.Seconds > 0 ? entry.Seconds : throw new InvalidOperationException(), entry.Loop, entry.Next)
+            var seconds = entry.Seconds > 0 ? entry.Seconds : throw new InvalidOperationException();
+            return new Clip(name, seconds, entry.Loop, entry.Next)
             {
                 Frames = [.. (entry.Frames ?? []).Select(key => (key[0].GetSingle(), Frame(assets, key[1].GetString()!)))],
                 Pivot = Pivot ?? Vector2.Zero,
@@ -75,7 +82,8 @@ internal sealed record ClipSetFile(
 
     private Sprite? Frame(AssetLibrary assets, string frame)
     {
-        var layers = (Sheets ?? []).Select(sheet => new[] { $"{sheet}#{frame}", $"{sheet}#default" }.FirstOrDefault(assets.HasSprite));
+        var layers = (Sheets ?? [])
+            .Select(sheet => new[] { $"{sheet}#{frame}", $"{sheet}#default" }.FirstOrDefault(assets.HasSprite));
         return string.Join('+', layers.OfType<string>()) is { Length: > 0 } stack ? assets.Sprite(stack) : null;
     }
 

@@ -23,7 +23,7 @@ public sealed class Curve(params (float Time, float Value)[] keys)
         return Geometry.SmoothStep(from.Value, to.Value, t) + t * (1 - t) * span * bend;
     }
 
-    /// <summary>Flat at the ends and wherever the curve turns round; elsewhere the harmonic mean of the slopes on both sides.</summary>
+    /// <summary>Flat at the ends and where the curve turns round; elsewhere the harmonic mean of both sides' slopes.</summary>
     private float SlopeAt(int key)
     {
         if (key == 0 || key == keys.Length - 1)

@@ -69,7 +69,8 @@ public static class ConcreteEaseMethods
     }
 
     /// <param name="s">How far the movement backs up before it sets off.</param>
-    public static float BackEaseInFull(float t, float b, float c, float d, float s) => c * Pow(t / d, 2) * ((s + 1) * t / d - s) + b;
+    public static float BackEaseInFull(float t, float b, float c, float d, float s) =>
+        c * Pow(t / d, 2) * ((s + 1) * t / d - s) + b;
 
     public static float BackEaseOutFull(float t, float b, float c, float d, float s) => c - BackEaseInFull(d - t, 0, c, d, s) + b;
 

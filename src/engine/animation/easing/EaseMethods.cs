@@ -74,7 +74,8 @@ public static class EaseMethods
     public static Ease FromVerticalScalingAnimationCurve(Curve curve) => FromScalingAnimationCurve(curve);
 
     public static Ease CubicBezier(float p0, float p1, float p2, float p3) =>
-        (current, start, change, duration) => cubeBezier3(new(p0), new(p1), new(p2), new(p3), current / duration).X * change + start;
+        (current, start, change, duration) =>
+            cubeBezier3(new(p0), new(p1), new(p2), new(p3), current / duration).X * change + start;
 
     public static Vector3 cubeBezier3(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
     {

@@ -33,6 +33,7 @@ internal sealed class CatmullRomPath
         }
 
         var next = ~found;
-        return Vector2.Lerp(samples[next - 1], samples[next], (distance - distances[next - 1]) / (distances[next] - distances[next - 1]));
+        var share = (distance - distances[next - 1]) / (distances[next] - distances[next - 1]);
+        return Vector2.Lerp(samples[next - 1], samples[next], share);
     }
 }

@@ -30,7 +30,8 @@ internal sealed class Swings
         {
             if (time < swing)
             {
-                return Vector2.Lerp(turningPoints[swing - 1], turningPoints[swing], ConcreteEaseMethods.QuadEaseOut(time, 0, 1, swing));
+                var share = ConcreteEaseMethods.QuadEaseOut(time, 0, 1, swing);
+                return Vector2.Lerp(turningPoints[swing - 1], turningPoints[swing], share);
             }
         }
 

@@ -18,10 +18,12 @@ public static class Tweens
             Tween.Vector(entity, () => entity.LocalPosition, value => entity.LocalPosition = value, to, seconds);
 
         public Tween TweenLocalX(float to, float seconds) =>
-            Tween.Float(entity, () => entity.LocalPosition.X, x => entity.LocalPosition = entity.LocalPosition with { X = x }, to, seconds);
+            Tween.Float(entity, () => entity.LocalPosition.X, x => entity.LocalPosition = new(x, entity.LocalPosition.Y),
+                to, seconds);
 
         public Tween TweenLocalY(float to, float seconds) =>
-            Tween.Float(entity, () => entity.LocalPosition.Y, y => entity.LocalPosition = entity.LocalPosition with { Y = y }, to, seconds);
+            Tween.Float(entity, () => entity.LocalPosition.Y, y => entity.LocalPosition = new(entity.LocalPosition.X, y),
+                to, seconds);
 
         public Tween TweenScale(float to, float seconds) => entity.TweenScale(new Vector2(to), seconds);
 
@@ -40,10 +42,14 @@ public static class Tweens
         {
             CatmullRomPath? path = null;
             return new ValueTween<Vector2>(
-                entity, seconds, () => entity.Position, value => entity.Position = value, (from, t) => (path ??= new([from, .. points])).At(t));
+                entity,
+                seconds,
+                () => entity.Position,
+                value => entity.Position = value,
+                (from, t) => (path ??= new([from, .. points])).At(t));
         }
 
-        /// <summary>Springs out by <paramref name="punch"/> and back, swinging <paramref name="vibrato"/> times a second.</summary>
+        /// <summary>Springs out by <paramref name="punch"/> and back, <paramref name="vibrato"/> swings a second.</summary>
         /// <param name="elasticity">How far the swings reach to the other side, from 0 to 1.</param>
         public Tween PunchScale(Vector2 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
             entity.SwingScale(Swings.Punch(punch, seconds, vibrato, elasticity), seconds);
@@ -82,9 +88,11 @@ public static class Tweens
 
     extension(Graphic graphic)
     {
-        public Tween TweenAlpha(float to, float seconds) => Tween.Float(graphic, () => graphic.Alpha, value => graphic.Alpha = value, to, seconds);
+        public Tween TweenAlpha(float to, float seconds) =>
+            Tween.Float(graphic, () => graphic.Alpha, value => graphic.Alpha = value, to, seconds);
 
-        public Tween TweenColor(Color to, float seconds) => Tween.Color(graphic, () => graphic.Color, value => graphic.Color = value, to, seconds);
+        public Tween TweenColor(Color to, float seconds) =>
+            Tween.Color(graphic, () => graphic.Color, value => graphic.Color = value, to, seconds);
     }
 
     /// <summary>Stops the tweens of this very target (an entity, a component or a material) where they are.</summary>

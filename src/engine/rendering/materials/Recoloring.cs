@@ -26,7 +26,8 @@ public sealed class Recoloring : IEquatable<Recoloring>
         return paint;
     }
 
-    public bool Equals(Recoloring? other) => ReferenceEquals(this, other) || (hash == other?.hash && swaps.AsSpan().SequenceEqual(other.swaps));
+    public bool Equals(Recoloring? other) =>
+        ReferenceEquals(this, other) || (hash == other?.hash && swaps.AsSpan().SequenceEqual(other.swaps));
 
     public override bool Equals(object? obj) => Equals(obj as Recoloring);
 

@@ -15,7 +15,8 @@ public class Shader(string name)
 
     /// <summary>Compiles a colour filter written in SkSL.</summary>
     protected static SKRuntimeEffect Compile(string source) =>
-        SKRuntimeEffect.CreateColorFilter(source, out var errors) ?? throw new ContentException($"A shader does not compile: {errors}");
+        SKRuntimeEffect.CreateColorFilter(source, out var errors)
+        ?? throw new ContentException($"A shader does not compile: {errors}");
 
     protected internal virtual Color Tint(Material material) => material.Color;
 

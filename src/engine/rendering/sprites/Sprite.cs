@@ -42,7 +42,7 @@ public sealed record Sprite
     /// <summary>The drawing with its key colours replaced for good.</summary>
     public Sprite Recolored(Recoloring recoloring) => this with { Recoloring = recoloring };
 
-    /// <summary>The drawing multiplied by a colour for good, which is far cheaper to draw than a graphic's changing colour.</summary>
+    /// <summary>The drawing multiplied by a colour for good, which draws far faster than a graphic's changing colour.</summary>
     public Sprite Tinted(Color tint) => this with { Tint = tint };
 
     /// <summary>Draws the vectors over an area of a canvas whose y runs down.</summary>
@@ -69,5 +69,6 @@ public sealed record Sprite
         canvas.Restore();
     }
 
-    internal static Sprite Load(AssetLibrary assets, string name) => new(name, [.. name.Split('+').Select(layer => SvgFile.Frame(assets, layer))]);
+    internal static Sprite Load(AssetLibrary assets, string name) =>
+        new(name, [.. name.Split('+').Select(layer => SvgFile.Frame(assets, layer))]);
 }

@@ -12,7 +12,7 @@ public abstract class SpriteGraphic : Graphic
     /// <summary>The animator's fade, on top of the graphic's own alpha.</summary>
     public float PoseAlpha { get; set; } = 1;
 
-    /// <summary>Draws the sprite over <paramref name="area"/>, posed and mirrored as if that were its natural size and place.</summary>
+    /// <summary>Draws the sprite over <paramref name="area"/>, posed and mirrored as if that were its own place.</summary>
     protected void DrawPosed(Painter painter, Sprite sprite, Rect area)
     {
         var natural = sprite.Bounds;

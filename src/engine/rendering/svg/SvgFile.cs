@@ -44,7 +44,9 @@ internal sealed class SvgFile
         var (name, id) = Split(sprite);
         var file = Open(assets, name);
         var element = id is null ? file.Root : file.Element(id);
-        var box = file.Numbers(element, "data-box") ?? file.Numbers(file.Root, "viewBox") ?? throw new ContentException($"{name} has no viewBox.");
+        var box = file.Numbers(element, "data-box")
+            ?? file.Numbers(file.Root, "viewBox")
+            ?? throw new ContentException($"{name} has no viewBox.");
         var stretch = (element.Attribute("data-fill") ?? file.Root.Attribute("data-fill"))?.Value == "stretch";
         var slices = (file.Numbers(element, "data-slice") ?? file.Numbers(file.Root, "data-slice")) is { } borders
             ? new Slices(borders.X, borders.Y, borders.Z, borders.W, stretch)
@@ -56,7 +58,9 @@ internal sealed class SvgFile
     public static SvgShape Check(AssetLibrary assets, string sprite) => Frame(assets, sprite).Shape.Value;
 
     public SvgShape ShapeOf(XElement element, int depth) =>
-        shapes.TryGetValue(element, out var shape) ? shape : shapes.GetOrAdd(element, new SvgReader(this, element, depth).Shape());
+        shapes.TryGetValue(element, out var shape)
+            ? shape
+            : shapes.GetOrAdd(element, new SvgReader(this, element, depth).Shape());
 
     /// <summary>Follows a link such as "#boot" or "../hoblin/parts.svg#boot".</summary>
     public (SvgFile File, XElement Element) Follow(string link)
@@ -66,16 +70,22 @@ internal sealed class SvgFile
             throw new ContentException($"{Name} links to \"{link}\", which names no element.");
         }
 
-        var file = path == "" ? this : Open(assets, Uri.UnescapeDataString(new Uri(new Uri($"content://files/{Name}"), path).AbsolutePath[1..]));
+        var file = path == "" ? this : Open(assets, Beside(path));
         return (file, file.Element(id));
     }
 
     private static (string File, string? Id) Split(string sprite) =>
         sprite.Split('#') is [var path, var id] ? ($"art/{path}.svg", id) : ($"art/{sprite}.svg", null);
 
-    private static SvgFile Open(AssetLibrary assets, string file) => assets.Once(file, static (assets, file) => new SvgFile(assets, file));
+    private static SvgFile Open(AssetLibrary assets, string file) =>
+        assets.Once(file, static (assets, file) => new SvgFile(assets, file));
 
-    private XElement Element(string id) => elements.GetValueOrDefault(id) ?? throw new ContentException($"{Name} has no element \"{id}\".");
+    /// <summary>The content file that a path relative to this one names.</summary>
+    private string Beside(string path) =>
+        Uri.UnescapeDataString(new Uri(new Uri($"content://files/{Name}"), path).AbsolutePath[1..]);
+
+    private XElement Element(string id) =>
+        elements.GetValueOrDefault(id) ?? throw new ContentException($"{Name} has no element \"{id}\".");
 
     /// <summary>A frame is drawn alone, but in the style that the file's root sets.</summary>
     private SvgShape Picture(XElement element)

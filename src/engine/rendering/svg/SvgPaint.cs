@@ -26,7 +26,9 @@ internal sealed record SvgPaint(params Color[] Colors)
     public SKShader Gradient(SKRect bounds, Recoloring? recoloring)
     {
         var colors = Array.ConvertAll(Colors, color => (recoloring?.Apply(color) ?? color).ToSkia());
-        var fit = FitsShape ? SKMatrix.CreateScaleTranslation(bounds.Width, bounds.Height, bounds.Left, bounds.Top) : SKMatrix.Identity;
+        var fit = FitsShape
+            ? SKMatrix.CreateScaleTranslation(bounds.Width, bounds.Height, bounds.Left, bounds.Top)
+            : SKMatrix.Identity;
         return Radius is { } radius
             ? SKShader.CreateRadialGradient(From, radius, colors, Offsets, SKShaderTileMode.Clamp, fit.PreConcat(Transform))
             : SKShader.CreateLinearGradient(From, To, colors, Offsets, SKShaderTileMode.Clamp, fit.PreConcat(Transform));

@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace PimHoblins.Engine;
 
-/// <summary>Reads one element of an SVG file. It knows the part of SVG that flat cartoon art needs, and refuses the rest.</summary>
+/// <summary>Reads one element of an SVG file. It knows what flat cartoon art needs of SVG, and refuses the rest.</summary>
 internal readonly struct SvgReader(SvgFile file, XElement element, int depth = 0)
 {
     private const int DeepestNesting = 64;
@@ -19,6 +19,7 @@ internal readonly struct SvgReader(SvgFile file, XElement element, int depth = 0
     ];
 
     private string Kind => element.Name.LocalName;
+    private string NearestId => element.AncestorsAndSelf().Attributes("id").FirstOrDefault()?.Value ?? "svg";
 
     public SvgShape Shape()
     {
@@ -28,7 +29,9 @@ internal readonly struct SvgReader(SvgFile file, XElement element, int depth = 0
         }
 
         var transform = Transform("transform");
-        transform = Kind == "use" ? transform.PreConcat(SKMatrix.CreateTranslation(Number("x") ?? 0, Number("y") ?? 0)) : transform;
+        transform = Kind == "use"
+            ? transform.PreConcat(SKMatrix.CreateTranslation(Number("x") ?? 0, Number("y") ?? 0))
+            : transform;
         var path = Kind is "svg" or "g" or "use" or "clipPath" ? null : Outline();
         return new SvgShape(Style(), transform, Number("opacity") ?? 1, Clip(), path, Children());
     }
@@ -79,13 +82,15 @@ internal readonly struct SvgReader(SvgFile file, XElement element, int depth = 0
             return [other.ShapeOf(target, below)];
         }
 
-        var drawn = element.Elements().Where(child => child.Name.LocalName is not ("defs" or "clipPath" or "linearGradient" or "radialGradient"));
+        var drawn = element.Elements()
+            .Where(child => child.Name.LocalName is not ("defs" or "clipPath" or "linearGradient" or "radialGradient"));
         return [.. drawn.Select(child => home.ShapeOf(child, below))];
     }
 
     private SKPath Outline()
     {
-        using var outline = new SKPathBuilder { FillType = Text("fill-rule") == "evenodd" ? SKPathFillType.EvenOdd : SKPathFillType.Winding };
+        var fillType = Text("fill-rule") == "evenodd" ? SKPathFillType.EvenOdd : SKPathFillType.Winding;
+        using var outline = new SKPathBuilder { FillType = fillType };
         var (rx, ry) = (Number("r") ?? Number("rx") ?? Number("ry") ?? 0, Number("r") ?? Number("ry") ?? Number("rx") ?? 0);
         switch (Kind)
         {
@@ -107,7 +112,8 @@ internal readonly struct SvgReader(SvgFile file, XElement element, int depth = 0
                 outline.AddPoly([Point("x1", "y1", default), Point("x2", "y2", default)], close: false);
                 break;
             case "polygon" or "polyline":
-                outline.AddPoly([.. (Numbers("points") ?? []).Chunk(2).Select(pair => new SKPoint(pair[0], pair[^1]))], Kind == "polygon");
+                var corners = (Numbers("points") ?? []).Chunk(2).Select(pair => new SKPoint(pair[0], pair[^1]));
+                outline.AddPoly([.. corners], close: Kind == "polygon");
                 break;
             default:
                 throw Broken("is not something the game draws");
@@ -131,7 +137,8 @@ internal readonly struct SvgReader(SvgFile file, XElement element, int depth = 0
     private SKMatrix Transform(string attribute)
     {
         var matrix = SKMatrix.Identity;
-        foreach (var step in (Text(attribute) ?? "").Split(')', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        var steps = (Text(attribute) ?? "").Split(')', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        foreach (var step in steps)
         {
             var parts = step.Split('(');
             matrix = matrix.PreConcat((parts[0].Trim(' ', ','), Numbers(attribute, parts[^1])) switch
@@ -177,7 +184,9 @@ internal readonly struct SvgReader(SvgFile file, XElement element, int depth = 0
     }
 
     private Color Colour(string attribute) =>
-        Color.TryParse(Text(attribute), out var color) ? color : throw Broken($"needs a colour such as \"#ff8800\" for {attribute}");
+        Color.TryParse(Text(attribute), out var color)
+            ? color
+            : throw Broken($"needs a colour such as \"#ff8800\" for {attribute}");
 
     private SKPoint Point(string x, string y, SKPoint fallback) => new(Number(x) ?? fallback.X, Number(y) ?? fallback.Y);
 
@@ -188,5 +197,5 @@ internal readonly struct SvgReader(SvgFile file, XElement element, int depth = 0
     }
 
     private ContentException Broken(string fault) =>
-        new($"{file.Name}: a <{Kind}> in \"{element.AncestorsAndSelf().Attributes("id").FirstOrDefault()?.Value ?? "svg"}\" {fault}.");
+        new($"{file.Name}: a <{Kind}> in \"{NearestId}\" {fault}.");
 }

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace PimHoblins.Engine;
 
 /// <summary>An element of a drawing, ready to be drawn in any palette: an outline of its own, or a group of others.</summary>
-internal sealed record SvgShape(SvgStyle Style, SKMatrix Transform, float Opacity, SKPath? Clip, SKPath? Path, SvgShape[] Children)
+internal sealed record SvgShape(
+    SvgStyle Style, SKMatrix Transform, float Opacity, SKPath? Clip, SKPath? Path, SvgShape[] Children)
 {
     private const float MiterLimit = 4;
 
@@ -34,9 +35,11 @@ internal sealed record SvgShape(SvgStyle Style, SKMatrix Transform, float Opacit
             brush.Reset();
             Coat(canvas, brush, fill, thinning * (style.FillOpacity ?? 1), recoloring);
             using var dashes = style.Dashes is null ? null : SKPathEffect.CreateDash(style.Dashes, 0);
-            (brush.IsStroke, brush.StrokeWidth, brush.StrokeMiter, brush.PathEffect) = (true, style.StrokeWidth ?? 1, MiterLimit, dashes);
+            (brush.IsStroke, brush.StrokeWidth) = (true, style.StrokeWidth ?? 1);
+            (brush.StrokeMiter, brush.PathEffect) = (MiterLimit, dashes);
             (brush.StrokeCap, brush.StrokeJoin) = (style.Cap ?? SKStrokeCap.Butt, style.Join ?? SKStrokeJoin.Miter);
-            Coat(canvas, brush, style.StrokeWidth == 0 ? SvgPaint.None : stroke, thinning * (style.StrokeOpacity ?? 1), recoloring);
+            var line = style.StrokeWidth == 0 ? SvgPaint.None : stroke;
+            Coat(canvas, brush, line, thinning * (style.StrokeOpacity ?? 1), recoloring);
         }
 
         foreach (var child in Children)

@@ -98,7 +98,8 @@ public partial class BattleManager
     }
 
     /// <summary>Slows the game down for so many of its own seconds.</summary>
-    protected internal void LastStomp(float timeScale, float secondsToWait) => StartRoutine(DesacelerateTime(timeScale, secondsToWait));
+    protected internal void LastStomp(float timeScale, float secondsToWait) =>
+        StartRoutine(DesacelerateTime(timeScale, secondsToWait));
 
     /// <summary>The first result of a match stays.</summary>
     protected internal void FillVictoryData(int victoryTeamIndex) => victoryData ??= new VictoryData

@@ -10,7 +10,8 @@ public static class CharacterTemplates
     private const float JumpForce = 7000;
 
     /// <summary>The character of a spawn position, counted from 0.</summary>
-    public static Template ForPosition(int position) => new($"Player {position + 1}", character => Build(character, position + 1));
+    public static Template ForPosition(int position) =>
+        new($"Player {position + 1}", character => Build(character, position + 1));
 
     /// <summary>A sprite layer that moves with the body's clips.</summary>
     public static Entity AddLayer(Entity parent, string name, string clipFolder, int order)

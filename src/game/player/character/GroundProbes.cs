@@ -22,7 +22,8 @@ internal readonly struct GroundProbes
         Side = Sideways(-SideReach) ?? Sideways(SideReach);
 
         CastHit? Down(float x, float reach) =>
-            physics.LineCast(position + move + new Vector2(x, -KneeDepth), groundCheck + move + new Vector2(x, -reach), Layers.Ground);
+            physics.LineCast(
+                position + move + new Vector2(x, -KneeDepth), groundCheck + move + new Vector2(x, -reach), Layers.Ground);
 
         CastHit? Sideways(float x) => physics.LineCast(position, position + move + new Vector2(x, 0), Layers.Ground);
     }

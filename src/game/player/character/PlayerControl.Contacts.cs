@@ -108,7 +108,8 @@ public sealed partial class PlayerControl
     private IEnumerator<Wait> PushOffWall(int away)
     {
         var behind = direction == away;
-        if (PlayerCurrentState == (behind ? PlayerState.CollidingWithPlatformOnTheRight : PlayerState.CollidingWithPlatformOnTheLeft))
+        var onWall = behind ? PlayerState.CollidingWithPlatformOnTheRight : PlayerState.CollidingWithPlatformOnTheLeft;
+        if (PlayerCurrentState == onWall)
         {
             yield break;
         }

@@ -80,7 +80,8 @@ public sealed partial class PlayerControl
             Body.VelocityX = 0;
         }
 
-        var probes = new GroundProbes(Host.Physics, Entity.Position, groundCheck.Position, Body.Velocity * Clock.StepSeconds, halfStance);
+        var move = Body.Velocity * Clock.StepSeconds;
+        var probes = new GroundProbes(Host.Physics, Entity.Position, groundCheck.Position, move, halfStance);
         effects.MoveShadowFromSide(probes.Side, direction);
         effects.MoveShadow(probes.Deep, direction);
         grounded = false;

@@ -38,7 +38,7 @@ public sealed partial class PlayerControl
 
     public void LeftButtonPressed() => DoButtonPressed(-1);
 
-    /// <summary>The opposite button takes over from a held one. While the character is out of play the press is only remembered.</summary>
+    /// <summary>The opposite button takes over from a held one. Out of play, the press is only remembered.</summary>
     public void DoButtonPressed(int _direction)
     {
         if (buttonPressed == _direction)

@@ -38,7 +38,7 @@ public sealed partial class PlayerControl
     }
 
     /// <param name="otherTransform">The victim.</param>
-    /// <param name="canTakeLooserLife">False for a stomp that is only replayed here, which puts the stomper above its victim.</param>
+    /// <param name="canTakeLooserLife">False for a stomp only replayed here, which puts the stomper above its victim.</param>
     public void StartedKilling(Entity otherTransform, bool canTakeLooserLife)
     {
         Desacelerate();

@@ -76,7 +76,9 @@ public sealed partial class PlayerControl : RoomComponent
 
     /// <summary>Puts on the catalogue's costume of that id, in its match look.</summary>
     public void SetupSkin(int playerSkinID) => SetupSkin(
-        SkinManager.instance.GetShameDataByIndex(playerSkinID, ShameDataKind.Skin).presentationAnimator!, playerSkinID, Skin.MatchFolder);
+        SkinManager.instance.GetShameDataByIndex(playerSkinID, ShameDataKind.Skin).presentationAnimator!,
+        playerSkinID,
+        Skin.MatchFolder);
 
     public void SetupColor() => SetupColor(colorID);
 

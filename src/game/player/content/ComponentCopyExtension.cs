@@ -5,7 +5,8 @@ namespace PimHoblins.Player;
 /// <summary>Copies the data that a component's own class declares, and none that it inherits.</summary>
 public static class ComponentCopyExtension
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>Fills <paramref name="comp"/> from <paramref name="other"/>; nothing happens when their classes differ.</summary>
     public static T? GetCopyOf<T>(this Component comp, T other) where T : Component

@@ -45,7 +45,8 @@ public static partial class Utilities
     public static Color NewColorWithAdjustedSaturationAndValue(Color oldcolor, float saturation, float value)
     {
         var old = oldcolor.ToHsv();
-        return Color.FromHsv(old.Hue, old.Saturation > 0.3f ? old.Saturation - value : old.Saturation, Math.Min(old.Value + saturation, 1));
+        var paler = old.Saturation > 0.3f ? old.Saturation - value : old.Saturation;
+        return Color.FromHsv(old.Hue, paler, Math.Min(old.Value + saturation, 1));
     }
 
     public static bool StringComparison(string s1, string s2) => s1 == s2;

@@ -1,4 +1,4 @@
 namespace PimHoblins.Player;
 
-/// <summary>How long a bot stands still and how long it holds a button, in milliseconds; the upper bounds are never reached.</summary>
+/// <summary>How long a bot stands still and how long it holds a button, in milliseconds, upper bounds excluded.</summary>
 public sealed record BotDifficulty(int stoppedMin, int stoopedMax, int movingMin, int movingMax);

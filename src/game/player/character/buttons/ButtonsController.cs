@@ -5,7 +5,7 @@ public sealed class ButtonsController : Component
 {
     private const string SideKey = "SinglePlayerButtonIsRight";
 
-    /// <summary>One set per number of people, named "Buttons" and that number; in it one group per person, left button first.</summary>
+    /// <summary>A set per number of people, named "Buttons" and that number; in it a group each, left button first.</summary>
     public List<Entity> setsOfButtons = [];
 
     public Button? accelerateVictoryButton;
@@ -45,13 +45,14 @@ public sealed class ButtonsController : Component
         }
     }
 
-    /// <summary>Mirrors the single player's buttons to the other side of the screen, left still on the left, and stores the side.</summary>
+    /// <summary>Mirrors the single player's buttons to the other side, left still on the left, and stores the side.</summary>
     public void ButtonChange(bool withAnimation)
     {
         if (singlePlayerButtons?.Children is [var left, var right, var middle, ..])
         {
             middle.LocalScale = new Vector2(-middle.LocalScale.X, 1);
-            foreach (var (button, x) in new[] { (left, right.LocalPosition.X), (right, left.LocalPosition.X), (middle, middle.LocalPosition.X) })
+            var (x0, x1, x2) = (left.LocalPosition.X, right.LocalPosition.X, middle.LocalPosition.X);
+            foreach (var (button, x) in new[] { (left, x1), (right, x0), (middle, x2) })
             {
                 var move = button.TweenLocalX(-x, 1);
                 if (!withAnimation)
@@ -83,7 +84,8 @@ public sealed class ButtonsController : Component
     private static void Wire(Entity button, int colorID, Action press, Action release)
     {
         button.Get<ButtonControl>().SetupButton(colorID);
-        button.Get<PointerTrigger>().Entries.AddRange([new(PointerEvent.Enter, press), new(PointerEvent.Up, release), new(PointerEvent.Exit, release)]);
+        button.Get<PointerTrigger>().Entries.AddRange(
+            [new(PointerEvent.Enter, press), new(PointerEvent.Up, release), new(PointerEvent.Exit, release)]);
     }
 
     private Entity ActivateSet(int numberOfButtons)

@@ -9,7 +9,8 @@ public sealed class JumperMan : Component
     protected override void OnFrame()
     {
         var (input, rigidbody) = (Host.Input, Entity.Get<Body>());
-        var isGrounded = Host.Physics.LineCast(Entity.Position, Entity.Position - Vector2.UnitY * Reach, Layers.Ground) is not null;
+        var below = Entity.Position - Vector2.UnitY * Reach;
+        var isGrounded = Host.Physics.LineCast(Entity.Position, below, Layers.Ground) is not null;
         if (isGrounded && input.WasPressed(Key.Space))
         {
             Log.Debug("Jump");

@@ -18,7 +18,13 @@ public sealed class PlayerController : Component
         var axes = Axes(Host.Input);
         if (!_isWalking && axes != Vector2.Zero)
         {
-            Entity.Get<Animator>().Trigger(axes switch { { Y: > 0 } => "lookUp", { Y: < 0 } => "lookDown", { X: > 0 } => "lookRight", _ => "lookLeft" });
+            Entity.Get<Animator>().Trigger(axes switch
+            {
+                { Y: > 0 } => "lookUp",
+                { Y: < 0 } => "lookDown",
+                { X: > 0 } => "lookRight",
+                _ => "lookLeft",
+            });
         }
 
         _isWalking = axes != Vector2.Zero;

@@ -33,7 +33,7 @@ public sealed class PlayerCollision : Component
         }
     }
 
-    /// <summary>Flips the character about its upright axis, which on a flat screen narrows it and opens it out mirrored.</summary>
+    /// <summary>Flips the character about its upright axis, which narrows it and opens it out mirrored.</summary>
     public IEnumerator<Wait> TurnAround()
     {
         var width = Math.Abs(Entity.LocalScale.X);
@@ -99,7 +99,8 @@ public sealed class PlayerCollision : Component
     private void MeetCharacter(Contact contact, Entity other)
     {
         var (here, there) = (Entity.Position, other.Position);
-        if (other.Layer == Layers.Character && there.Y - here.Y >= 0.5f && rigidbody.VelocityY < 0 && contact.Other.Body!.VelocityY > 0)
+        var risesAbove = there.Y - here.Y >= 0.5f && contact.Other.Body!.VelocityY > 0;
+        if (other.Layer == Layers.Character && risesAbove && rigidbody.VelocityY < 0)
         {
             Log.Debug("Collision Hack triggered");
             control.ColisionHack(contact);

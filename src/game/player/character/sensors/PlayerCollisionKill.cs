@@ -49,7 +49,11 @@ public sealed class PlayerCollisionKill : Component
         }
 
         room.RaiseEvent(
-            NetworkEvent.PlayerKilled, Receivers.Others, control.OnlinePlayer!.ActorNumber, victim.OnlinePlayer!.ActorNumber, room.ServerTimestamp);
+            NetworkEvent.PlayerKilled,
+            Receivers.Others,
+            control.OnlinePlayer!.ActorNumber,
+            victim.OnlinePlayer!.ActorNumber,
+            room.ServerTimestamp);
         Log.Debug("KILLED RAISE EVENT");
         return true;
     }

@@ -49,7 +49,7 @@ public sealed partial class PlayerStateMachine
         then();
     }
 
-    /// <summary>Counts out a share of the playing clip in frames, at the time scale of the moment. A pause holds the count.</summary>
+    /// <summary>Counts out a share of the playing clip in frames, at the present time scale. A pause holds the count.</summary>
     private IEnumerable<Wait> WaitForAnimationToFinish(float multiplier)
     {
         yield return Wait.EndOfFrame;

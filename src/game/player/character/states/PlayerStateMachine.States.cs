@@ -159,14 +159,16 @@ public sealed partial class PlayerStateMachine
     private void EquilibratingAtTheEdgeGoingDown_Enter()
     {
         var anticipates = shouldAntecipateEquilibratingAnimation;
-        Animate(EquilibratingAtTheEdgeGoingDown, anticipates ? "EquilibratingAtTheEdgeAntecipationGoingDown" : "EquilibratingAtTheEdgeGoingDown");
+        Animate(EquilibratingAtTheEdgeGoingDown,
+            anticipates ? "EquilibratingAtTheEdgeAntecipationGoingDown" : "EquilibratingAtTheEdgeGoingDown");
         skin.ChangeToEquilibratingAtTheEdgeGoingDown(anticipates);
     }
 
     private void EquilibratingAtTheEdgeGoingUp_Enter()
     {
         var anticipates = shouldAntecipateEquilibratingAnimation;
-        Animate(EquilibratingAtTheEdgeGoingUp, anticipates ? "EquilibratingAtTheEdgeAntecipationGoingUp" : "EquilibratingAtTheEdgeGoingUp");
+        Animate(EquilibratingAtTheEdgeGoingUp,
+            anticipates ? "EquilibratingAtTheEdgeAntecipationGoingUp" : "EquilibratingAtTheEdgeGoingUp");
         skin.ChangeToEquilibratingAtTheEdgeGoingUp(anticipates);
         audio.PlayIdle();
     }

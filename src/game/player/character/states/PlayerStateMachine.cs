@@ -85,7 +85,8 @@ public sealed partial class PlayerStateMachine : Component
 
     public bool ChangeToEquilibratingAtTheEdgeGoingUp()
     {
-        shouldAntecipateEquilibratingAnimation = fsm.State is not (EquilibratingAtTheEdgeGoingUp or EquilibratingAtTheEdgeGoingDown);
+        shouldAntecipateEquilibratingAnimation =
+            fsm.State is not (EquilibratingAtTheEdgeGoingUp or EquilibratingAtTheEdgeGoingDown);
         if (shouldAntecipateEquilibratingAnimation && !Refuses(EquilibratingAtTheEdgeGoingUp))
         {
             Log.Debug(fsm.State.ToString());
@@ -117,7 +118,8 @@ public sealed partial class PlayerStateMachine : Component
         {
             Empty or Restarting => false,
             _ when now == Died => true,
-            IdleGoingDown or WalkingGoingDown => now == wanted || inStomp || reacting || now is Braking or CollidingWithPlatformFromAbove,
+            IdleGoingDown or WalkingGoingDown =>
+                now == wanted || inStomp || reacting || now is Braking or CollidingWithPlatformFromAbove,
             IdleGoingUp => inStomp || reacting || now is Braking or CollidingWithPlatformFromBelow,
             WalkingGoingUp => inStomp || reacting,
             Falling => inStomp || onWall
@@ -125,7 +127,8 @@ public sealed partial class PlayerStateMachine : Component
             CollidingWithAnotherPlayer => now is SquashBeforeJumping,
             Accelerating => inStomp || onWall || now is Accelerating or Turning or SquashBeforeJumping,
             Braking => inStomp || onWall || now is CollidingWithAnotherPlayer or SquashBeforeJumping,
-            CollidingWithPlatformFromBelow => now is Celebrating or EquilibratingAtTheEdgeGoingDown or EquilibratingAtTheEdgeGoingUp,
+            CollidingWithPlatformFromBelow =>
+                now is Celebrating or EquilibratingAtTheEdgeGoingDown or EquilibratingAtTheEdgeGoingUp,
             EquilibratingAtTheEdgeGoingDown => now == wanted || inStomp || reacting
                 || now is Braking or Falling or CollidingWithPlatformFromAbove or CollidingWithPlatformFromBelow,
             EquilibratingAtTheEdgeGoingUp => inStomp || reacting || now is CollidingWithPlatformFromBelow,

@@ -1,6 +1,6 @@
 namespace PimHoblins.Player;
 
-/// <summary>Reads the catalogue's files and registers every item under its folder. The order in a file is the order of the ids.</summary>
+/// <summary>Reads the catalogue's files and registers every item under its folder. A file's order is that of the ids.</summary>
 public sealed class Catalogue
 {
     public const string shamePresentationsDataPath = "Prefabs/GameData/ShamePresentations/";
@@ -69,12 +69,14 @@ public sealed class Catalogue
 
     private void AddCostume(string code, CostumeEntry entry)
     {
-        var worn = new ShameData { onlineCode = code, dataName = entry.Name, presentationAnimator = CostumeTemplates.Named(entry.Template) };
+        var template = CostumeTemplates.Named(entry.Template);
+        var worn = new ShameData { onlineCode = code, dataName = entry.Name, presentationAnimator = template };
         Add(shameSkinsDataPath, worn);
         Add(shameUIBIGSkinsDataPath, worn);
         Add(shamePresentationsDataPath, Shown("Animations/Shame Presentation/" + entry.Template));
         Add(shameUISkinsDataPath, Shown("Animations/UISkins/" + entry.Template));
-        Add(shameSmallPhotosDataPath, new SpritePresentableData(assets.Sprite(entry.Portrait)) { onlineCode = code, dataName = entry.Name });
+        var portrait = assets.Sprite(entry.Portrait);
+        Add(shameSmallPhotosDataPath, new SpritePresentableData(portrait) { onlineCode = code, dataName = entry.Name });
 
         ShameData Shown(string clips) => worn with { presentationAnimator = Figure(entry.Template, clips), ClipFolder = clips };
     }

@@ -44,15 +44,18 @@ public sealed class SkinManager : Component
 
     public ColorPalette? GetColorPalette(string code) => GetData<ColorPalette>(code, colorPalettePath);
 
-    public ColorPalette GetColorPaletteByIndex(int index) => GetDataByIndex<ColorPalette>(index, colorPalettePath, colorPalettesOrder);
+    public ColorPalette GetColorPaletteByIndex(int index) =>
+        GetDataByIndex<ColorPalette>(index, colorPalettePath, colorPalettesOrder);
 
-    public List<ColorPalette> GetAllColorPalettes() => GetAllDatas<ColorPalette>(colorPalettePath, colorPalettesOrder.Count, colorPalettesOrder);
+    public List<ColorPalette> GetAllColorPalettes() =>
+        GetAllDatas<ColorPalette>(colorPalettePath, colorPalettesOrder.Count, colorPalettesOrder);
 
     public ColorData? GetColorData(string code) => GetData<ColorData>(code, colorDataPath);
 
     public ColorData GetColorDataByIndex(int index) => GetDataByIndex<ColorData>(index, colorDataPath, colorPalettesOrder);
 
-    public List<ColorData> GetAllColorDatas() => GetAllDatas<ColorData>(colorDataPath, colorPalettesOrder.Count, colorPalettesOrder);
+    public List<ColorData> GetAllColorDatas() =>
+        GetAllDatas<ColorData>(colorDataPath, colorPalettesOrder.Count, colorPalettesOrder);
 
     public ShameIlustrationData? GetIllustrationData(string code) => GetData<ShameIlustrationData>(code, illustrationDataPath);
 
@@ -64,7 +67,8 @@ public sealed class SkinManager : Component
 
     public PresentableData? GetOnlineData(string code) => GetData<PresentableData>(code, onlineStuffDataPath);
 
-    public PresentableData GetOnlineDataByIndex(int index) => GetDataByIndex<PresentableData>(index, onlineStuffDataPath, onlineStuffDataOrder);
+    public PresentableData GetOnlineDataByIndex(int index) =>
+        GetDataByIndex<PresentableData>(index, onlineStuffDataPath, onlineStuffDataOrder);
 
     public List<PresentableData> GetAllOnlineDatas() =>
         GetAllDatas<PresentableData>(onlineStuffDataPath, onlineStuffDataOrder.Count, onlineStuffDataOrder);

@@ -1,6 +1,6 @@
 namespace PimHoblins.Player;
 
-/// <summary>Recolours a sprite: each key colour of the drawing, within its tolerance, becomes the replacement of the same number.</summary>
+/// <summary>Recolours a sprite: each key colour, within its tolerance, becomes the replacement of the same number.</summary>
 public abstract class KeyColorsChanger(RecoloringShader recoloring) : MaterialChanger(recoloring)
 {
     private static readonly Color Cyan = new(0, 1, 1);
@@ -18,7 +18,8 @@ public abstract class KeyColorsChanger(RecoloringShader recoloring) : MaterialCh
     public float _Tolerance3 { get => Slots[2].Tolerance; set => Slots[2].Tolerance = value; }
     public float _Tolerance4 { get => Slots[3].Tolerance; set => Slots[3].Tolerance = value; }
 
-    protected (Color Key, Color Replacement, float Tolerance)[] Slots { get; } = [.. recoloring.Slots.Select(_ => (Cyan, Cyan, 1f))];
+    protected (Color Key, Color Replacement, float Tolerance)[] Slots { get; } =
+        [.. recoloring.Slots.Select(_ => (Cyan, Cyan, 1f))];
 
     public void ChangeAlpha(float newAlpha)
     {

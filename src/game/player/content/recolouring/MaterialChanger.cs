@@ -1,6 +1,6 @@
 namespace PimHoblins.Player;
 
-/// <summary>Gives the sprite or image on its entity a material with a shader of its own, and keeps that material's values.</summary>
+/// <summary>Gives the sprite or image on its entity a material with a shader of its own, and keeps its values.</summary>
 public abstract class MaterialChanger(Shader shader) : Component
 {
     private Material? tempMaterial;

@@ -13,7 +13,7 @@ public sealed class RecoloringShader(string name, int keyCount) : Shader(name)
 
     /// <summary>The material's value names for each key colour.</summary>
     public IReadOnlyList<(string Key, string Replacement, string Tolerance)> Slots { get; } =
-        [.. Enumerable.Range(1, keyCount).Select(number => ($"_Color{number}", $"_ColorToBeChanged{number}", $"_Tolerance{number}"))];
+        [.. Enumerable.Range(1, keyCount).Select(n => ($"_Color{n}", $"_ColorToBeChanged{n}", $"_Tolerance{n}"))];
 
     /// <summary>White, as opaque as the material says.</summary>
     public static Color OpacityOf(Material material) => Color.White.WithAlpha(1 - material.GetFloat(Transparency));
@@ -21,5 +21,7 @@ public sealed class RecoloringShader(string name, int keyCount) : Shader(name)
     protected override Color Tint(Material material) => OpacityOf(material);
 
     protected override Recoloring RecolorPaints(Material material) => new(Slots.Select(slot =>
-        (material.GetColor(slot.Key), material.GetColor(slot.Replacement), material.GetFloat(slot.Tolerance) * ReachPerTolerance)));
+        (material.GetColor(slot.Key),
+            material.GetColor(slot.Replacement),
+            material.GetFloat(slot.Tolerance) * ReachPerTolerance)));
 }
