@@ -18,6 +18,7 @@ public static class GameContent
         MatchTemplates.Register(assets);
         ModeTemplates.Register(assets);
         LevelScene.Register(assets);
+        StoryScene.Register(assets);
         return assets;
     }
 

@@ -64,6 +64,10 @@ public abstract class Tween
     public Tween ElasticOut(float amplitude, float period) =>
         Eased((t, b, c, d) => ConcreteEaseMethods.ElasticEaseOutFull(t, b, c, d, amplitude, period));
 
+    /// <summary>An elastic ease-in; <paramref name="period"/> is in the tween's seconds.</summary>
+    public Tween ElasticIn(float amplitude, float period) =>
+        Eased((t, b, c, d) => ConcreteEaseMethods.ElasticEaseInFull(t, b, c, d, amplitude, period));
+
     public Tween Loops(int count, LoopKind kind = LoopKind.Restart)
     {
         (loops, loopKind) = (count, kind);

@@ -3,6 +3,12 @@ namespace PimHoblins.Frontend;
 /// <summary>Owns the story's level list. It hands its records out by reference, so changes to them last until the next load.</summary>
 public sealed class StoryLevelsManager : Component
 {
+    public const int StagesPerWorld = 5;
+
+    /// <summary>What stands in for the file's text when it could not be read.</summary>
+    private const string Unreadable = "00000";
+    private const string CannotLoad = "Cannot load game data!";
+
     public string levelsDataFileName = "LevelsData.json";
     public LevelsGameData? loadedLevelData;
 
@@ -19,15 +25,25 @@ public sealed class StoryLevelsManager : Component
         }
     }
 
+    /// <summary>Replaces the list. A file that is missing or broken leaves the list as it was.</summary>
     public void LoadLevelsData()
     {
-        if (Assets.HasFile(levelsDataFileName) && Assets.ReadText(levelsDataFileName) != "00000")
+        try
         {
-            loadedLevelData = Assets.ReadJson<LevelsGameData>(levelsDataFileName);
+            var text = Assets.ReadText(levelsDataFileName);
+            if (text == Unreadable)
+            {
+                Log.Warning(CannotLoad);
+                return;
+            }
+
+            var list = AssetLibrary.ParseJson<LevelsGameData>(levelsDataFileName, text);
+            Check(list.levels ?? []);
+            loadedLevelData = list;
         }
-        else
+        catch (ContentException failure)
         {
-            Log.Warning("Cannot load game data!");
+            Log.Warning($"{CannotLoad} {failure.Message}");
         }
     }
 
@@ -42,11 +58,34 @@ public sealed class StoryLevelsManager : Component
             var (bosses, levels) = (record.boss!, record.difficulty!);
             (record.humanPlayers, record.botsCount, record.teamMode, record.team) = (2, 2, TeamMode.Couple, [0, 0, 1, 1]);
             record.boss = [bosses[0], bosses[0], bosses[^2], bosses[^1]];
-            record.difficulty = [.. Enumerable.Range(0, Utilities.MaxPlayersPerMatch).Select(i => Stronger(levels[Math.Min(i, levels.Length - 1)]))];
+            record.difficulty =
+                [.. Enumerable.Range(0, Utilities.MaxPlayersPerMatch).Select(i => Stronger(levels[Math.Min(i, levels.Length - 1)]))];
         }
 
         return record;
 
-        static int Stronger(int botLevel) => botLevel + 1 < BotDifficulties.difficulties.Count ? botLevel + 1 : botLevel;
+        static int Stronger(int botLevel) => IsBotLevel(botLevel + 1) ? botLevel + 1 : botLevel;
+    }
+
+    private static bool IsBotLevel(int level) => level >= 0 && level < BotDifficulties.difficulties.Count;
+
+    /// <summary>Every record must be playable as it stands, and as the match for two that is made from it.</summary>
+    private void Check(LevelData[] records)
+    {
+        foreach (var (index, record) in records.Index())
+        {
+            var fault = record switch
+            {
+                _ when record?.stage != index + 1 => $"\"stage\" must be {index + 1}",
+                { boss: not { Length: >= 2 } } => "\"boss\" needs at least two flags",
+                { difficulty: var levels } when levels is null || levels.Length < Math.Max(1, record.botsCount) || !levels.All(IsBotLevel)
+                    => "\"difficulty\" needs a level for each bot",
+                _ => null,
+            };
+            if (fault is not null)
+            {
+                throw new ContentException($"{levelsDataFileName}: levels[{index}]: {fault}.");
+            }
+        }
     }
 }

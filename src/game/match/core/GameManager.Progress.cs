@@ -4,7 +4,6 @@ namespace PimHoblins.Match;
 public sealed partial class GameManager
 {
     private const int WorldCount = 8;
-    private const int StagesPerWorld = 5;
 
     public event Action? CharacterIndicatorEnabled;
 
@@ -49,7 +48,7 @@ public sealed partial class GameManager
         if (Settings.GetBools(SettingKeys.StoryPrizesGot).Length == 0)
         {
             Settings.Set(SettingKeys.StoryPrizesGot, new bool[WorldCount]);
-            int[] lastStages = [.. Enumerable.Range(1, WorldCount).Select(world => world * StagesPerWorld)];
+            int[] lastStages = [.. Enumerable.Range(1, WorldCount).Select(world => world * StoryLevelsManager.StagesPerWorld)];
             Settings.Set(SettingKeys.StoryPrizesLevel, lastStages);
         }
 
