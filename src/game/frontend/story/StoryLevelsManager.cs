@@ -30,15 +30,14 @@ public sealed class StoryLevelsManager : Component
     {
         try
         {
-            var text = Assets.ReadText(levelsDataFileName);
-            if (text == Unreadable)
+            if (Assets.ReadText(levelsDataFileName) == Unreadable)
             {
                 Log.Warning(CannotLoad);
                 return;
             }
 
-            var list = AssetLibrary.ParseJson<LevelsGameData>(levelsDataFileName, text);
-            Check(list.levels ?? []);
+            var list = Assets.ReadJson<LevelsGameData>(levelsDataFileName);
+            Check(list.levels);
             loadedLevelData = list;
         }
         catch (ContentException failure)

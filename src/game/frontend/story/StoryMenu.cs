@@ -152,7 +152,7 @@ public sealed partial class StoryMenu : SceneManager
     {
         var stages = Scene.Get<StoryLevelsManager>();
         stages.LoadLevelsData();
-        if (stages.loadedLevelData?.levels?.Length >= worlds.Count * StoryLevelsManager.StagesPerWorld)
+        if (stages.loadedLevelData?.levels.Length >= worlds.Count * StoryLevelsManager.StagesPerWorld)
         {
             return true;
         }

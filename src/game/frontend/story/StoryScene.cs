@@ -115,7 +115,7 @@ public static class StoryScene
         var popup = backdrop.Entity.Add(new StoryNewPrize
         {
             prizeTitle = panel.AddLabel("Prize Title", 18, 260, 30).Text(Localization.Translate("newPrize")).At(0, 166),
-            image = panel.AddPaintedFigure("Prize", 170).At(0, 26),
+            image = panel.AddPrizeImage("Prize", 170).At(0, 26),
             prizeName = panel.AddLabel("Prize Name", 26, 260, 36).Tinted(Tone.Yellow).At(0, -116),
         });
         panel.AddButton("Prize Button", Tone.Green, 170, 52).Term("takePrize").At(0, -168)
