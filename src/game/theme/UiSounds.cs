@@ -11,4 +11,7 @@ public static class UiSounds
     public const string Whoosh = "ui/whoosh";
     public const string Reward = "ui/reward";
     public const string Purchase = "ui/purchase";
+    public const string Error = "ui/error";
+    public const string Tick = "ui/tick";
+    public const string Unlock = "ui/unlock";
 }

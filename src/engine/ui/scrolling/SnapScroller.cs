@@ -63,6 +63,9 @@ public sealed class SnapScroller : Scroller
 
     public void ScrollTo(int index) => GlideTo(index * Pitch);
 
+    /// <summary>Glides so many cells on from where it is heading, as notches of the wheel do.</summary>
+    public void Step(int cellCount) => TurnWheel(-cellCount);
+
     protected override float RestingPlace(float offset) => MathF.Round(offset / Pitch) * Pitch;
 
     protected override void OnScrolled()

@@ -19,7 +19,7 @@ public abstract class AboveMainMenu : SceneManager
 
     public bool CoversScreen => Entity.LocalPosition.Y >= 0.5f * Height;
 
-    private float Height => this.Rect().Height;
+    protected float Height => this.Rect().Height;
 
     public virtual void OpenUI()
     {
@@ -37,10 +37,12 @@ public abstract class AboveMainMenu : SceneManager
 
         Entity.CompleteTweens();
         Entity.TweenLocalY(-0.5f * Height, CloseSeconds).Eased(EaseStyle.SineEaseIn);
-        After(Wait.RealSeconds(ClosedNoticeSeconds), () => ScreenClosed?.Invoke());
+        After(Wait.RealSeconds(ClosedNoticeSeconds), RaiseScreenClosed);
     }
 
     public virtual void AdjustSize(Vector2 sizeDifference) => resolutionContent?.Height += 0.5f * sizeDifference.Y;
+
+    protected void RaiseScreenClosed() => ScreenClosed?.Invoke();
 
     // The entity stays active so that the panel can work while closed; it only must not cost any drawing.
     protected override void OnLateFrame()

@@ -41,7 +41,7 @@ public sealed partial class MainMenu
     {
         if (Tapped(shamesButton.Entity) && !IsReadyInDuo)
         {
-            shameUI?.OpenUI();
+            shameUI.OpenShameScreen();
         }
     }
 
@@ -113,7 +113,7 @@ public sealed partial class MainMenu
             quitUI.OpenScreen();
         }
 
-        shameUI?.CloseUI();
+        shameUI.CloseShameScreen();
         prizesUI.CloseUI();
         messageUI.Close();
         badMessageUI.Close();

@@ -52,7 +52,7 @@ public sealed partial class MainMenu : SceneManager, LoginListener
     public Label playerCoins = null!;
     public MenuUICharacterController characterController = null!;
 
-    public AboveMainMenu? shameUI;
+    public UIChooseShame shameUI = null!;
 
     public PrizesScrollerController prizesUI = null!;
 
@@ -142,14 +142,14 @@ public sealed partial class MainMenu : SceneManager, LoginListener
     {
         base.OnEnable();
         friendsUI?.ScreenClosed += ScreenClosed;
-        shameUI?.ScreenClosed += ScreenClosed;
+        shameUI.ScreenClosed += ScreenClosed;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
         friendsUI?.ScreenClosed -= ScreenClosed;
-        shameUI?.ScreenClosed -= ScreenClosed;
+        shameUI.ScreenClosed -= ScreenClosed;
         onlineAccountManager?.AccountRequestComplete -= AccountRequestComplete;
     }
 

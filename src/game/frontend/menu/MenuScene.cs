@@ -33,6 +33,7 @@ public static class MenuScene
 
     private static void AddPanels(UiRect layer, MainMenu menu)
     {
+        menu.shameUI = ChooserLayout.AddPanel(layer);
         menu.prizesUI = PassLayout.AddPanel(layer);
     }
 
@@ -42,6 +43,7 @@ public static class MenuScene
         SaleLayout.AddWindow(layer, menu.salesUI);
         menu.prizesUI.ratingController = SettingsLayout.AddRatingPrompt(layer);
         menu.messageUI = menu.salesUI.messageUI = menu.prizesUI.messageUI = layer.AddMessageUI();
+        menu.shameUI.addColorScrollerController.messageUI = menu.messageUI;
         menu.badMessageUI = layer.AddBadMessageUI();
         menu.quitUI = QuitMessage.AddTo(layer);
     }

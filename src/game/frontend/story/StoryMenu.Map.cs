@@ -68,10 +68,10 @@ public sealed partial class StoryMenu
             var entrance = Tween.Sequence(this).ThenWait(1).Then(darkBG.TweenColor(Color.Black.WithAlpha(DarkAlpha), 1)).ThenWait(0.8f);
             foreach (var dot in world.Child(StoryWorlds.DotsName).Child(StoryWorlds.DotsPrefix + levelIndex).Children)
             {
-                PopUp(entrance, dot, from: 0.1f, "ui/tick").ThenWait(0.5f);
+                PopUp(entrance, dot, from: 0.1f, UiSounds.Tick).ThenWait(0.5f);
             }
 
-            PopUp(entrance.ThenWait(0.5f), button, from: 0.3f, "ui/unlock").ThenWait(0.8f).Then(darkBG.TweenColor(Color.Clear, 1));
+            PopUp(entrance.ThenWait(0.5f), button, from: 0.3f, UiSounds.Unlock).ThenWait(0.8f).Then(darkBG.TweenColor(Color.Clear, 1));
         }
 
         Settings.Set(LastAnimatedKey, levelIndex);

@@ -47,10 +47,10 @@ public sealed class StoryNewPrize : Component
         image.Entity.LocalScale = prizeName.Entity.LocalScale = Content.LocalScale = new Vector2(HiddenScale);
         entrance = Tween.Sequence(this)
             .ThenWait(2)
-            .ThenCall(() => Host.Audio.Play("ui/open"))
+            .ThenCall(() => Host.Audio.Play(UiSounds.Open))
             .Then(Backdrop.TweenColor(Color.White.WithAlpha(BackdropAlpha), 1)).With(Grow(Content))
             .ThenWait(0.8f)
-            .ThenCall(() => Host.Audio.Play("ui/reward"))
+            .ThenCall(() => Host.Audio.Play(UiSounds.Reward))
             .Then(Grow(image.Entity)).With(Grow(prizeName.Entity));
     }
 
