@@ -119,10 +119,10 @@ public static class ChooserLayout
 
         var pages = sheet.AddSnapScroller("Gallery Pages", width, 440, pitch: 262).At(0, -4);
         pages.Entity.Add(new AdjustBasedOnDistance { scaleCurve = new Curve((0, 1), (1, 0.78f)) });
-        AddArrows(pages, "Picture", y: -222);
+        AddArrows(pages, "Picture", y: -156);
 
         var wantMore = sheet.AddLabel("Want More", 19, 280, 96).Term("wantMoreArtwork").At(0, -130).Hidden();
-        wantMore.AddPicture("Cord", "ui/gallery#cord", 110, 48).At(0, 292);
+        wantMore.AddPicture("Cord", "ui/gallery#cord", 110, 48).At(0, 294);
         wantMore.AddPanel("Empty Frame", 200, 200, Tone.Orange).At(0, 174)
             .AddBox("Canvas", Tone.Cream, 172, 172, 12).Outlined().AddPicture("Picture", "ui/empty#waiting", 160, 120);
 

@@ -42,7 +42,7 @@ public sealed partial class StoryMenu
     public static void DisableLevel(Entity button)
     {
         button.Rect().Size = new Vector2(ClosedLevelSize);
-        button.Child(StoryWorlds.FaceName).Get<Slab>().Sized(ClosedFaceSize, ClosedFaceSize).Gloss = 0;
+        button.Child(StoryWorlds.FaceName).Rect().Size = new Vector2(ClosedFaceSize);
         button.Child(StoryWorlds.TitleName).Active = button.Child(StoryWorlds.StarName).Active = false;
     }
 

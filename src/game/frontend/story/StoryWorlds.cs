@@ -59,12 +59,11 @@ public static class StoryWorlds
         var button = world.AddBox(LevelPrefix + level, Tone.Ink, size, size, size / 2).Entity.Add<TapArea>();
         var inside = size - 2 * Shapes.OutlineWidth;
         var tone = isBoss ? Tone.Red : Tone.Blue;
-        var face = button.AddCard(FaceName, tone, inside, inside);
-        (face.Radius, face.Side, face.OutlineWidth, face.Gloss) = (inside / 2, 0, 0, 0);
-        face.GradientTo = Tone.Shade(tone);
+        var face = button.AddBox(FaceName, Tone.Light(tone), inside, inside, inside / 2);
+        (face.GradientTo, face.OutlineWidth, face.OutlineColor) = (tone, 2, Tone.White with { A = 0.45f });
         var title = button.AddLabel(TitleName, size * 0.5f, inside - 4, inside - 8).Text($"{level}").At(0, 2);
         title.Wrap = false;
-        button.AddPicture(StarName, "story/marks#star", 24, 24).Tinted(Tone.Night).At(0, -size / 2);
+        button.AddPicture(StarName, "story/marks#star", 24, 24).Tinted(Tone.Locked).At(0, -size / 2);
 
         // The first stage is open before any progress has been stored.
         if (level > 1)

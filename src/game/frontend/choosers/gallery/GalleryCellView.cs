@@ -11,7 +11,7 @@ public sealed class GalleryCellView : Component
         entity.Add(new GalleryCellView
         {
             image = frame.AddPrizeImage("Picture", 232),
-            text = page.AddRibbon("Name", 200).Pin(Anchor.Center, 0, -152),
+            text = page.AddRibbon("Name", 180).Pin(Anchor.Center, 0, -152),
         });
     });
 
