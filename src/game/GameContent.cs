@@ -17,6 +17,8 @@ public static class GameContent
         MenuScene.Register(assets);
         MatchTemplates.Register(assets);
         ModeTemplates.Register(assets);
+        TutorialScene.Register(assets);
+        DebugMenuLayout.Register(assets);
         LevelScene.Register(assets);
         StoryScene.Register(assets);
         return assets;

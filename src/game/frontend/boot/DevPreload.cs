@@ -21,7 +21,8 @@ public sealed class DevPreload : Component
     {
         if (sceneName.Split(' ') is not ["Level", var number, .. var rest] || !int.TryParse(number, out var world))
         {
-            return new DevPreload { sceneName = sceneName, signsIn = !ScenesBeforeSignIn.Contains(sceneName) };
+            var tutorial = sceneName == TutorialScene.Name ? new LevelData { gameMode = GameMode.Tutorial } : null;
+            return new DevPreload { sceneName = sceneName, levelData = tutorial, signsIn = !ScenesBeforeSignIn.Contains(sceneName) };
         }
 
         var battle = LevelData.AgainstBots(world);

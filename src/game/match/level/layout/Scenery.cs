@@ -27,9 +27,9 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
         return camera;
     }
 
-    public void AddBackground(string picture, IEnumerable<LevelFile.Decoration> decor)
+    public Entity AddBackground(string picture, IEnumerable<LevelFile.Decoration> decor, Entity? parent = null)
     {
-        var background = scene.Create("BG");
+        var background = parent?.AddChild("BG") ?? scene.Create("BG");
         var material = background.Add<FlashController>().flashMaterial;
         background.Add(new SpriteView { Sprite = Art(picture), Order = DrawOrder.Background });
         foreach (var item in decor)
@@ -45,6 +45,8 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
                     .Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
             }
         }
+
+        return background;
     }
 
     /// <summary>A platform that crosses an edge of the level goes on at the opposite one.</summary>

@@ -1,24 +1,26 @@
 namespace PimHoblins.Match;
 
 /// <summary>
-/// A boss is an ordinary character with a big body built on top of it. Its position stays as far above its sole as anyone's,
-/// so it bounces and wraps round the level by the same rules.
+/// A boss is an ordinary character with a big body built on top of it. Its position stays just above its sole, so it bounces
+/// and wraps round the level by the same rules as anyone.
 /// </summary>
 public static class BossTemplates
 {
-    private const float Size = 2.2f;
-    private const float SoleDepth = 0.48f;
-    private const float HalfWidth = 0.55f;
+    /// <summary>Signs are hung at a fixed height in a big character's own space. This scale brings them down to the crown.</summary>
+    private const float OwnScale = 0.88f;
 
-    /// <summary>The top of the solid body, from the boss's position.</summary>
-    private const float HeadHeight = 1.5f;
+    // In the boss's own space.
+    private const float PictureSize = 2.5f;
+    private const float SoleDepth = 0.48f;
+    private const float HalfWidth = 0.62f;
+    private const float HeadHeight = 1.75f;
 
     public static Template ForPosition(int position) => CharacterTemplates.ForPosition(position).With(boss =>
     {
-        boss.Name = $"Boss {position + 1}";
+        (boss.Name, boss.LocalScale) = ($"Boss {position + 1}", new Vector2(OwnScale));
         var control = boss.Get<PlayerControl>();
-        (control.isBig, control.halfStance) = (true, HalfWidth - 0.04f);
-        boss.Get<PlayerEffects>().shadowSizeMultiplier = new Vector2(Size, 1.3f);
+        (control.isBig, control.halfStance) = (true, (HalfWidth - 0.04f) * OwnScale);
+        boss.Get<PlayerEffects>().shadowSizeMultiplier = new Vector2(PictureSize * OwnScale, 1.3f);
         AddBigBody(boss);
 
         control.head.LocalPosition = new Vector2(0, HeadHeight);
@@ -49,5 +51,5 @@ public static class BossTemplates
     }
 
     private static void Enlarge(Entity picture) =>
-        (picture.LocalScale, picture.LocalPosition) = (new Vector2(Size), new Vector2(0, SoleDepth * (Size - 1)));
+        (picture.LocalScale, picture.LocalPosition) = (new Vector2(PictureSize), new Vector2(0, SoleDepth * (PictureSize - 1)));
 }

@@ -8,6 +8,9 @@ public static class ButtonsLayout
     /// <summary>Each person's left and right key.</summary>
     public static IReadOnlyList<(Key Left, Key Right)> Keys { get; } = [(Key.A, Key.D), (Key.Left, Key.Right), (Key.J, Key.L), (Key.V, Key.B)];
 
+    /// <summary>What is printed on a key.</summary>
+    public static string CapOf(Key key) => key switch { Key.Left => "←", Key.Right => "→", _ => key.ToString() };
+
     public static Canvas AddTo(Scene scene, bool isLandscape)
     {
         var canvas = scene.Create("Main Canvas").AddCanvas(UiOrder.Hud);
@@ -26,7 +29,7 @@ public static class ButtonsLayout
     /// <summary>A pair of buttons, each with the four pointer entries of its own that a wiring comes after.</summary>
     public static UiRect AddGroup(Component set, int person, bool alone, Vector2 middle, float distance, Vector2 size)
     {
-        var group = set.AddGroup("Player " + (person + 1), 0, 0);
+        var group = set.AddGroup("P" + (person + 1), 0, 0);
         var left = AddButton(group, "Left Button " + (person + 1), -1, size, Keys[person].Left, alone ? [Key.Left] : []);
         var right = AddButton(group, "Right Button " + (person + 1), 1, size, Keys[person].Right, alone ? [Key.Right] : []);
         left.At(middle.X - distance / 2, middle.Y).opposite = right;
@@ -68,7 +71,7 @@ public static class ButtonsLayout
         var narrow = size.X < 60;
         var arrow = Math.Min(size.Y * 0.6f, size.X * 0.62f);
         face.AddPicture("Arrow", side < 0 ? Icons.Left : Icons.Right, arrow, arrow).At(narrow ? 0 : side * 4, narrow ? size.Y * 0.16f : 0);
-        face.AddKeyCap("Key", key switch { Key.Left => "←", Key.Right => "→", _ => key.ToString() })
+        face.AddKeyCap("Key", CapOf(key))
             .Pin(narrow ? Anchor.Bottom : side < 0 ? Anchor.BottomRight : Anchor.BottomLeft, narrow ? 0 : side * 15, 13).Scaled(0.85f);
 
         var trigger = button.Entity.Add(new PointerTrigger { Keys = [key, .. moreKeys] });

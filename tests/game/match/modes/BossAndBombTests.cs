@@ -1,0 +1,70 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+
+namespace PimHoblins.Tests;
+
+public sealed class BossAndBombTests
+{
+    /// <summary>High above anything in a level.</summary>
+    private static readonly Vector2 OpenAir = new(0, 4);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABossStompsAndIsStompedAndComesBackWhole(bool bossOnTop)
+    {
+        using var game = WithBoss();
+        var (boss, hoblin) = (game.Person(1), game.Person(2));
+        var (upper, lower) = bossOnTop ? (boss, hoblin) : (hoblin, boss);
+        game.RunUntil(() => lower.rigidbody2DComponent.VelocityY * upper.rigidbody2DComponent.VelocityY != 0);
+        (lower.Entity.Position, lower.rigidbody2DComponent.Constraints) = (OpenAir - new Vector2(0, 1.5f), Freeze.All);
+        (upper.Entity.Position, upper.rigidbody2DComponent.Velocity) = (lower.head.Position + new Vector2(0.4f, 0.9f), Vector2.Zero);
+
+        game.RunUntil(lower.IsDead, seconds: 1);
+        Assert.Equal((3, 2), (game.Battle.LivesOf(upper), game.Battle.LivesOf(lower)));
+        game.RunUntil(() => !lower.isInvencible);
+        Assert.True(boss.Entity.Child(PlayerControl.TeleportableBodyName).Active);
+    }
+
+    [Theory]
+    [InlineData(3.1f, 4, 1, 0)]
+    [InlineData(-3.1f, 4, -1, 0)]
+    [InlineData(0, -5.7f, 0, -1)]
+    public void ABossWrapsRoundOnce(float x, float y, int wayX, int wayY)
+    {
+        using var game = WithBoss();
+        var boss = game.Person(1);
+        var (way, wraps) = (new Vector2(wayX, wayY), 0);
+        boss.Entity.Get<Teleportable>().Teleported += () => wraps++;
+        game.RunUntil(() => boss.rigidbody2DComponent.VelocityY > 1);
+        (boss.Entity.Position, boss.rigidbody2DComponent.Velocity) = (new Vector2(x, y), way * 2.5f);
+        game.RunFor(0.25f);
+        Assert.Equal(1, wraps);
+        Assert.True(Vector2.Dot(boss.Entity.Position, way) < -2);
+    }
+
+    [Fact]
+    public void TheMarkerSitsJustAboveTheBoss()
+    {
+        using var game = WithBoss();
+        var boss = game.Person(1).Entity;
+        Assert.InRange(boss.Child(MatchTemplates.Marker.Name).Position.Y - boss.Child("Head").Position.Y, 0.6f, 1);
+    }
+
+    [Theory]
+    [InlineData(TeamMode.Individual, "4 4 3 4")]
+    [InlineData(TeamMode.Couple, "8 7")]
+    public void BombCountersShowTheLivesLeft(TeamMode teams, string shown)
+    {
+        using var game = QuietMatch.Start(GameMode.Bomb, teams);
+        game.Stomp(game.Person(1), game.Person(3));
+        Assert.Equal(shown, string.Join(' ', Enumerable.Range(1, 4).Where(number => game.Shows($"Life{number}")).Select(game.Counter)));
+    }
+
+    private static TestGame WithBoss()
+    {
+        var match = TestGame.MatchOf(GameMode.Boss, bots: 0, humans: 2);
+        (match.initialPositions, match.boss) = ([0, 1], [true, false, false, false]);
+        return TestGame.InMatch(match);
+    }
+}

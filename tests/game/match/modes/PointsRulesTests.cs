@@ -1,0 +1,95 @@
+using PimHoblins.Match;
+
+namespace PimHoblins.Tests;
+
+public sealed class PointsRulesTests
+{
+    [Theory]
+    [InlineData(GameMode.Coins, TeamMode.Individual, 50)]
+    [InlineData(GameMode.Coins, TeamMode.Couple, 100)]
+    [InlineData(GameMode.Flag, TeamMode.Couple, 50)]
+    [InlineData(GameMode.Conquer, TeamMode.Individual, 50)]
+    public void TheFirstTeamAtTheTargetWinsAndLaterPointsChangeNothing(GameMode mode, TeamMode teams, int target)
+    {
+        using var game = QuietMatch.Start(mode, teams);
+        var scorer = game.Person(2);
+        var answers = Enumerable.Range(0, target + 2).Select(_ => game.Rules.PointReceived(scorer, out var _)).ToList();
+
+        Assert.Equal(target - 1, answers.IndexOf(true));
+        Assert.Single(answers, won => won);
+        Assert.Equal((1, target, $"{target}", "0"), (game.Battle.Result!.victoriousTeam, scorer.kills, game.Counter(2), game.Counter(1)));
+        Assert.Equal(teams == TeamMode.Individual, game.Shows("Life3"));
+        game.RunUntil(() => game.Find<EndScreen>() is not null);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Coins, 0, 5)]
+    [InlineData(GameMode.Coins, 3, 6)]
+    [InlineData(GameMode.Coins, 7, 7)]
+    [InlineData(GameMode.Coins, int.MaxValue, 50)]
+    [InlineData(GameMode.Flag, int.MaxValue, 50)]
+    [InlineData(GameMode.Conquer, 17, 15)]
+    public void CatchingUpWithAPeerFromFivePoints(GameMode mode, int peersTotal, int expected)
+    {
+        using var game = QuietMatch.Start(mode);
+        game.Rules.CatchUp(game.Human, 5);
+        Assert.Equal(expected == 50, game.Rules.CatchUp(game.Human, peersTotal));
+        Assert.Equal(expected, game.Rules.playersPoints[0]);
+    }
+
+    [Theory]
+    [InlineData(GameMode.Coins)]
+    [InlineData(GameMode.Flag)]
+    [InlineData(GameMode.Conquer)]
+    public void StompsCostNothing(GameMode mode)
+    {
+        using var game = QuietMatch.Start(mode, people: 2);
+        Assert.All(Enumerable.Range(0, 5), _ => Assert.False(game.GameManager.Killed(1, 2, true)));
+        Assert.True(game.GameManager.CanReturnToGame(2));
+        Assert.Equal(0, game.Human.kills);
+    }
+
+    [Fact]
+    public void ACoinCountsOnceAndIsBackAfterThreeToFiveSeconds()
+    {
+        using var game = QuietMatch.Start(GameMode.Coins);
+        var coins = game.Scene.FindAll<CoinControl>().FindAll(coin => coin.canPickUp);
+        coins.Skip(1).ToList().ForEach(other => other.Entity.Active = false);
+        game.Touch(game.Human, coins[0]);
+        Assert.Equal(("1", 1, false), (game.Counter(1), game.Human.challengeCounter.coins, coins[0].canPickUp));
+
+        var picked = game.Seconds;
+        game.RunUntil(() => coins[0].canPickUp);
+        Assert.Contains(Math.Round(game.Seconds - picked, 1), (double[])[3, 4, 5]);
+        game.RunFor(1);
+        Assert.Equal(Vector2.One, coins[0].Entity.Child("renderer").LocalScale);
+    }
+
+    [Fact]
+    public void ALateCoinAppearsAfterTenSeconds()
+    {
+        using var game = QuietMatch.Start(GameMode.Coins);
+        var coin = game.Scene.Instantiate(CoinTemplates.LateCoin).Get<CoinControl>();
+        var picture = coin.Entity.FindInChildren<SpriteView>()!;
+        game.RunFor(9.9f);
+        Assert.False(coin.canPickUp || picture.Enabled);
+        game.RunFor(0.2f);
+        Assert.True(coin.canPickUp && picture.Enabled);
+    }
+
+    [Fact]
+    public void ALevelThatLacksAModesObjectsIsRefused()
+    {
+        var level = LevelFile.Load(TestWorld.Assets, "levels/Level 1.json");
+        (LevelFile Level, string Field)[] broken =
+        [
+            (level with { Coins = [] }, "coins"),
+            (level with { FlagBirds = [] }, "flagBirds"),
+            (level with { FlagBirds = new Vector2[4] }, "flagBirds"),
+            (level with { ConquerSpots = [] }, "conquerSpots"),
+            (level with { ConquerSpots = [[Vector2.Zero], []] }, "conquerSpots"),
+        ];
+        Assert.All(broken, one => Assert.StartsWith(
+            $"x.json: \"{one.Field}\"", Assert.Throws<ContentException>(() => ModeObjects.Check(one.Level, "x.json")).Message));
+    }
+}

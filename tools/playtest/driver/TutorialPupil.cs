@@ -1,0 +1,74 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+
+namespace PimHoblins.Playtest;
+
+/// <summary>Plays the tutorial with the keys, doing what each page says.</summary>
+public sealed class TutorialPupil(TestGame game)
+{
+    private const int SuperJumpPage = 2;
+    private const float CloseEnough = 0.3f;
+
+    private readonly TutorialGameManager tutorial = game.Get<TutorialGameManager>();
+    private Key? held;
+
+    private Entity Page => tutorial.tutorialPages[tutorial.tutorialPage];
+    private PlayerControl Hoblin => tutorial.tutorialPlayers[tutorial.tutorialPage].Get<PlayerControl>();
+
+    public void PlayUntil(Func<bool> done, float seconds = 120)
+    {
+        game.RunUntil(() => done() || Think(), seconds);
+        Hold(null);
+    }
+
+    private bool Think()
+    {
+        Hold(tutorial.Exists ? ChooseKey() : null);
+        return false;
+    }
+
+    private Key? ChooseKey()
+    {
+        var place = Hoblin.Entity.Position;
+        if (tutorial.tutorialPage == SuperJumpPage)
+        {
+            var nearest = Page.FindAllInChildren<JumpButtonControl>().Select(bird => bird.Entity.Position.X).MinBy(x => Math.Abs(x - place.X));
+            var isOnBird = Hoblin.rigidbody2DComponent.Constraints == Freeze.All;
+            return isOnBird ? Key.D : Towards(nearest);
+        }
+
+        if (Page.FindInChildren<TutorialGoal>() is { } goal)
+        {
+            return Towards(goal.Entity.Position.X);
+        }
+
+        var rival = tutorial.player2.Get<PlayerControl>();
+        var isAbove = place.Y > rival.Entity.Position.Y + 1 && !rival.isInvencible;
+        return Towards(isAbove ? rival.Entity.Position.X : Page.FindInChildren<JumpButtonControl>()!.Entity.Position.X);
+    }
+
+    private Key? Towards(float x) => (x - Hoblin.Entity.Position.X) switch
+    {
+        > CloseEnough => Key.D,
+        < -CloseEnough => Key.A,
+        _ => null,
+    };
+
+    private void Hold(Key? key)
+    {
+        if (key == held)
+        {
+            return;
+        }
+
+        if (held is { } former)
+        {
+            game.KeyUp(former);
+        }
+
+        if ((held = key) is { } next)
+        {
+            game.KeyDown(next);
+        }
+    }
+}
