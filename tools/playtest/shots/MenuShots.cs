@@ -15,7 +15,7 @@ public sealed class MenuShots : IShotList
         Coins = 12450,
         Goods = ["TIMED_BONUS_3"],
         Progress = progress => (progress.Tier, progress.TierExperience, progress.Rank, progress.RankExperience, progress.HasPass) =
-            (5, 50, 5, 420, true),
+            (3, 50, 5, 420, true),
     };
 
     private static readonly TestAccount Rewarded = new()
@@ -34,7 +34,9 @@ public sealed class MenuShots : IShotList
             game.Get<MenuUICharacterController>().LoadFriendCharacter(0, 1, playAudio: false);
         }),
         new("menu-opening", options => TestGame.InMenu(options), Reopen),
-        new("menu-offline", options => TestGame.Start(MainMenu.SceneName, options with { Offline = true }), DismissNothing),
+        Offline("menu-offline"),
+        Offline("menu-sale-empty", "Sale Button"),
+        Offline("menu-pass-empty", "Pass Button"),
         After("menu-settings", Veteran, "Settings Button"),
         After("menu-quit", Newcomer, game => game.Press(Key.Escape)),
         After("menu-notice", Newcomer, game => game.Get<BadMessageUI>().Show(Localization.Translate("friendsListForbidden"))),
@@ -44,6 +46,7 @@ public sealed class MenuShots : IShotList
         After("menu-sale-bought", Veteran, "Sale Button", "Buy Button", "Alert Button 1"),
         After("menu-pass-locked", Newcomer, "Pass Button"),
         After("menu-pass-owned", Veteran, "Pass Button"),
+        After("menu-pass-finished", new TestAccount { Progress = progress => progress.Tier = 40 }, "Pass Button"),
         After("menu-pass-reward", Rewarded, "Pass Button"),
         After("menu-pass-reward-artwork", Rewarded, "Pass Button", "Message Button", "Message Button"),
         After("menu-pass-loading", Newcomer, game =>
@@ -73,12 +76,14 @@ public sealed class MenuShots : IShotList
     }
 
     /// <summary>What lies behind the alert of a menu without an account.</summary>
-    private static void DismissNothing(TestGame game)
-    {
-        game.RunUntil(() => game.Shows(nameof(Alert)));
-        game.Scene.Get(nameof(Alert)).Active = false;
-        game.RunFor(2);
-    }
+    private static Shot Offline(string name, params string[] buttons) =>
+        new(name, options => TestGame.Start(MainMenu.SceneName, options with { Offline = true }), game =>
+        {
+            game.RunUntil(() => game.Shows(nameof(Alert)));
+            game.Scene.Get(nameof(Alert)).Active = false;
+            Array.ForEach(buttons, button => game.TapWhenReady(button));
+            game.RunFor(2);
+        });
 
     /// <summary>The rows that no screen lists.</summary>
     private static void ShowSpareCells(TestGame game)

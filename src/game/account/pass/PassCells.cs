@@ -31,9 +31,9 @@ public static class PassCells
         cell.freePrizeSprite = free.AddPrizeImage("Prize", 60);
         cell.bonusSmallText = AddBonusMark(free, 66);
         cell.freeBonus = cell.bonusSmallText.Piece().Entity;
-        cell.freeChecked = AddCorner(row, "Free Tick", Icons.Check, FreeX + FreeWidth / 2);
+        cell.freeChecked = AddTick(row, "Free Tick", FreeX + FreeWidth / 2);
 
-        var special = row.AddCard("special", Tone.Orange, SpecialWidth, TileHeight).At(SpecialX, 2);
+        var special = row.AddCard("special", Tone.Purple, SpecialWidth, TileHeight).At(SpecialX, 2);
         var content = special.AddGroup("content").At(-37, 0);
         cell.shameEffect = content.AddRays("Shame Effect", 48, Tone.White).Entity;
         cell.coinsEffect = content.AddRays("Coins Effect", 48, Tone.Yellow).Entity;
@@ -42,11 +42,13 @@ public static class PassCells
         cell.bonusText = AddBonusMark(content, 86);
         cell.specialBonus = cell.bonusText.Piece().Entity;
         cell.prizeName = special.AddLabel("Name", 14, 72, 60).At(45, -4);
-        cell.specialChecked = AddCorner(row, "Special Tick", Icons.Check, SpecialX + SpecialWidth / 2);
+        cell.specialChecked = AddTick(row, "Special Tick", SpecialX + SpecialWidth / 2);
         cell.padlock = AddCorner(row, "Padlock", Icons.Lock, SpecialX + SpecialWidth / 2).Entity;
     }
 
     private static Label AddBonusMark(Component parent, float size) => parent.AddBurst("Bonus", size).Hidden();
+
+    private static Image AddTick(UiRect row, string name, float right) => AddCorner(row, name, Icons.Check, right).Tinted(Tone.Green);
 
     private static Image AddCorner(UiRect row, string name, string icon, float right) =>
         row.AddPicture(name, icon, 28, 28).At(right - 9, TileHeight / 2 - 6);
@@ -58,9 +60,9 @@ public static class PassCells
         var cell = entity.Add<PassGroupPrizeCellView>();
         for (var i = 0; i < PassGroupPrizeCellView.TiersInGroup; i++)
         {
-            var slot = row.AddCard("Slot", Tone.Orange, Pitch - 6, TileHeight + 8).Pin(Anchor.Left, (i + 0.5f) * Pitch);
+            var slot = row.AddCard("Slot", Tone.Purple, Pitch - 6, TileHeight + 8).Pin(Anchor.Left, (i + 0.5f) * Pitch);
             slot.AddLabel("tier", 13, 60, 18).Text("#").At(0, 37);
-            slot.AddPrizeImage("Image", 30).At(0, 2).Scaled(0.8f);
+            slot.AddPrizeImage("Image", 50).At(0, 2);
             slot.AddLabel("Text", 10, 64, 24).At(0, -36);
             cell.prizesObject.Add(slot.Entity);
         }

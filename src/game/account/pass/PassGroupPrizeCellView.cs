@@ -5,6 +5,8 @@ public sealed class PassGroupPrizeCellView : Component
 {
     public const int TiersInGroup = 4;
 
+    private const float LargestImage = 64;
+
     private static readonly Color Reached = new(0.9f, 0.9f, 0.9f);
 
     /// <summary>One per tier, each with the children "Text", "Image" and "tier".</summary>
@@ -20,6 +22,7 @@ public sealed class PassGroupPrizeCellView : Component
             slot.Child("Text").Get<Label>().Text = prize.dataName;
             var image = slot.Child("Image").Get<Image>();
             RewardController.Present(prize, image, image.Rect().Size);
+            image.Scaled(Math.Min(1, LargestImage / image.Rect().Height));
             slot.Child("tier").Get<Label>().Text += TierOf(index);
         }
 

@@ -17,6 +17,8 @@ public static class PassLayout
         {
             pimPassNextPrizes = product.AddPrizeWidgets(),
             nextPrixeText = button.Face.AddLabel("Next Prize", 10, 44, 30).Term("nextPrize").At(-50, -2),
+            placeholder = product.AddPicture("Placeholder", Icons.Gift, 32, 32).Entity,
+            ticket = button.Face.AddPicture("Ticket", "catalogue/pass#default", 36, 36).At(50, -2).Entity,
             levelTest = 0,
         });
 
@@ -56,6 +58,10 @@ public static class PassLayout
         var height = Canvas.LongSide - ListTop - FooterHeight + 0.3f * (pass.Rect().Height - Canvas.LongSide);
         var well = pass.AddWell("Prizes", PassCells.Width + 10, height).Pivoted(Anchor.Top).Pin(Anchor.Top, 0, -ListTop);
         pass.resolutionContent = well.Rect();
+        var empty = well.AddGroup("No Tiers").Pin(Anchor.Center).Hidden();
+        empty.AddPicture("Picture", "ui/empty#no-connection", 200, 150).At(0, 30);
+        empty.AddLabel("Text", 17, 260, 50).Term("noPass").At(0, -75);
+        pass.emptyNotice = empty.Entity;
         pass.pimPrizeCellViewPrefab = PassCells.Tier;
         var list = pass.prizesScrollerController = well.AddList("Tier List", 0, 0).Stretch();
         list.Entity.Get<Mask>().Radius = well.Radius;
@@ -88,7 +94,7 @@ public static class PassLayout
     {
         var button = section.AddButton(name, tone, 156, 68).Term(term).At(x, 0).OnClick(onClick);
         button.Face.AddPicture("Ticket", picture, 52, 52).Pin(Anchor.Left, 31);
-        button.Label.Pin(Anchor.Center, 25, 13).Sized(94, 28).FontSize = 12;
+        button.Label.Pin(Anchor.Center, 25, 13).Sized(88, 28).FontSize = 12;
         return button.Face.AddLabel("Price", 20, 94, 26).Term("coinPrice").At(25, -14);
     }
 }

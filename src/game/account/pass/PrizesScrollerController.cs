@@ -19,6 +19,7 @@ public sealed class PrizesScrollerController : AboveMainMenu, IListSource
 
     public MessageUI messageUI = null!;
     public LoadingOverlay loading = null!;
+    public Entity emptyNotice = null!;
     public Entity buySection = null!;
     public Entity boughtSection = null!;
     public RatingController ratingController = null!;
@@ -141,6 +142,7 @@ public sealed class PrizesScrollerController : AboveMainMenu, IListSource
             }
         }
 
+        emptyNotice.Active = _prizesData.Count == 0;
         var list = prizesScrollerController;
         list.Source = this;
         list.Clear();

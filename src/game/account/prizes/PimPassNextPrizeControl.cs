@@ -8,6 +8,12 @@ public sealed class PimPassNextPrizeControl : Component
     public required List<PimPassNextPrize> pimPassNextPrizes;
     public required Label nextPrixeText;
 
+    /// <summary>Shown until there is a prize to show.</summary>
+    public required Entity placeholder;
+
+    /// <summary>A decoration across from the title.</summary>
+    public required Entity ticket;
+
     /// <summary>How many tiers beyond the next one the preview looks.</summary>
     public int levelTest = 1;
 
@@ -19,6 +25,7 @@ public sealed class PimPassNextPrizeControl : Component
             && PrizeWidgets.Find(track.ElementAtOrDefault(account.seasonTier + levelTest)) is { } prize)
         {
             pimPassNextPrizes.Show(prize);
+            placeholder.Active = false;
         }
     }
 
@@ -27,6 +34,7 @@ public sealed class PimPassNextPrizeControl : Component
         if (Localization.Current.Language == Languages.Arabic)
         {
             nextPrixeText.Entity.LocalPosition += new Vector2(ArabicShift, 0);
+            ticket.LocalPosition -= new Vector2(ArabicShift, 0);
         }
     }
 }

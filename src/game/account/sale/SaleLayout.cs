@@ -38,8 +38,8 @@ public static class SaleLayout
         var offer = window.AddGroup("Offer").Hidden();
         sale.offerPieces.Add(offer.Entity);
         sale.title = offer.AddLabel("Name", 23, 246, 32).At(0, -58);
-        sale.oldValue = offer.AddLabel("Old Price", 17, 70, 24).Tinted(Tone.Steel).At(0, -87);
-        offer.AddBox("Strike", Tone.Red, 46, 3, 1.5f).At(0, -87).Rotated(12);
+        sale.oldValue = offer.AddLabel("Old Price", 19, 70, 26).At(0, -87);
+        offer.AddBox("Strike", Tone.Red, 48, 2.2f, 1).At(0, -87).Rotated(16);
         sale.buttonText = offer.AddButton("Buy Button", Tone.Green, 190, 54).Term("buyFor").At(0, -133).OnClick(sale.Buy).Label;
         sale.loading = sale.AddLoadingOverlay();
     }

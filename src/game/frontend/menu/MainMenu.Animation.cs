@@ -45,7 +45,7 @@ public sealed partial class MainMenu
         introBG.Active = introCircle.Active = true;
         yield return Wait.Seconds(0.3f);
         DefaultElementsAnimationState();
-        introCircle.TweenScale(14, 1.4f).OnComplete(AnimateMenu);
+        introCircle.TweenScale(Iris.OpenScale, 1.4f).OnComplete(AnimateMenu);
     }
 
     private void DefaultElementsAnimationState()

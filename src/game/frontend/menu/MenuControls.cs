@@ -58,15 +58,15 @@ public static class MenuControls
         challenges.AddLabel("Caption", 10, 40, 14).Term("soon").Pin(Anchor.Bottom, 0, -7);
         menu.challengesButton = challenges.OnClick(menu.OpenChallenges).Entity;
 
-        menu.shamesButton = root.AddIconButton("Shames Button", Icons.Glasses, Tone.Purple, 56).At(131, -84);
-        menu.shamesButton.OnClick(menu.OpenShameScreen).AddLabel("Caption", 13, 68, 18).Term("shames").Pin(Anchor.Bottom, 0, -11);
+        menu.shamesButton = root.AddIconButton("Shames Button", Icons.Glasses, Tone.Purple, 56).At(129, -84);
+        menu.shamesButton.OnClick(menu.OpenShameScreen).AddLabel("Caption", 12, 66, 18).Term("shames").Pin(Anchor.Bottom, 0, -11);
     }
 
     private static void AddDuoSpot(UiRect root, MainMenu menu)
     {
         var spot = MenuStage.PartnerSpot * CanvasEffects.UnitsPerWorldUnit;
         menu.duoArea = root.AddGroup("Duo Area").At(spot.X, spot.Y);
-        var button = menu.duoArea.AddTapArea("Duo Button", 66, 76).At(-6, 24).OnClick(menu.OpenAddFriendToDuoMatch);
+        var button = menu.duoArea.AddTapArea("Duo Button", 66, 76).At(0, 26).OnClick(menu.OpenAddFriendToDuoMatch);
         button.AddPicture("Ring", "menu/marks#ring", 52, 52).At(0, 8).Entity
             .TweenSpin(-360, 40).Eased(EaseStyle.Linear).Loops(Tween.Forever);
         button.AddPicture("Plus", Icons.Plus, 26, 26).At(0, 8);

@@ -81,12 +81,7 @@ public static class MenuScene
     {
         var skip = menu.canvas.AddTapArea("Accelerate Button", 0, 0).Stretch().WithSound(null).OnClick(menu.AccelerateAnimation);
         menu.accelerateButton = skip.Entity;
-        menu.introBG = menu.canvas.AddBox("Intro Backdrop", Tone.Ink, 0, 0).Stretch().Hidden().Entity;
-
-        // Fully grown, it has the backdrop's colours in the backdrop's places.
-        var diameter = menu.canvas.Size.Length() / 13.5f;
-        var circle = menu.canvas.AddBox("Intro Circle", Tone.Violet, diameter, diameter, diameter / 2).Scaled(0).Hidden();
-        circle.GradientTo = Tone.Pink;
-        menu.introCircle = circle.Entity;
+        var iris = Iris.AddTo(menu.canvas, "Intro", scale: 0);
+        (menu.introBG, menu.introCircle) = (iris.Entity, iris.Circle);
     }
 }

@@ -47,6 +47,11 @@ public static class MenuStage
         var picture = pedestal.AddChild("Picture", new Vector2(0, -LawnHeight * scale));
         picture.LocalScale = new Vector2(scale);
         picture.Add(new SpriteView { Sprite = area.Assets.Sprite("menu/pedestal"), Order = order });
+
+        // The character's own shadow shows only near the ground; this one keeps it from seeming to float in between.
+        var shade = pedestal.AddChild("Shade");
+        shade.LocalScale = new Vector2(1.3f, 0.65f) * scale;
+        shade.Add(new SpriteView { Sprite = area.Assets.Sprite("hoblin/shadow"), Order = order, Alpha = 0.45f });
         return pedestal;
     }
 }

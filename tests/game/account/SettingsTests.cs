@@ -1,0 +1,96 @@
+using PimHoblins.Account;
+
+namespace PimHoblins.Tests;
+
+public sealed class SettingsTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_data_can_be_deleted_only_where_the_consent_rules_apply(bool rulesApply)
+    {
+        using var game = Opened(new TestOptions { ServerSetUp = server => server with { IsGdpr = rulesApply } });
+        Assert.Equal(rulesApply, game.Shows("Delete Button"));
+        Assert.Contains(game.Labels, label => label is { Text: "<b>Pim", Rich: false });
+    }
+
+    [Fact]
+    public void Linking_is_offered_until_it_has_worked()
+    {
+        using var game = Opened();
+        game.World.StopServer();
+        game.Tap("Link Button");
+        game.TapWhenReady("Alert Button 0");
+        Assert.False(game.Settings.GetBool(SettingKeys.LoggedWithAppStore));
+
+        game.World.StartServer();
+        game.Tap("Link Button");
+        game.TapWhenReady("Alert Button 0");
+        Assert.True(game.Settings.GetBool(SettingKeys.LoggedWithAppStore));
+        Assert.False(game.Shows("Link Button"));
+
+        game.Tap("Settings Close");
+        game.TapWhenReady("Settings Button");
+        game.RunFor(1);
+        Assert.True(game.CanTap("Language Button"));
+        Assert.False(game.Shows("Link Button"));
+    }
+
+    [Fact]
+    public void Only_a_deletion_that_the_server_has_made_signs_the_player_out()
+    {
+        using var game = Opened();
+        game.Settings.Set(SettingKeys.PlayerColor, 2);
+        game.Tap("Delete Button");
+        game.TapWhenReady("Alert Button 0");
+        game.RunFor(1);
+        Assert.Null(Alert.Current.Showing);
+
+        game.World.StopServer();
+        Delete(expectedTitle: "Something wrong");
+        Assert.Equal("<b>Pim", game.Settings.GetString(SettingKeys.LoggedUser));
+
+        game.World.StartServer();
+        Delete(expectedTitle: "Completed Deletion");
+        game.RunUntilScene("Loading");
+        game.RunUntil(() => game.Find<TextField>() is not null);
+        Assert.Equal(("", 2), (game.Settings.GetString(SettingKeys.LoggedUser), game.Settings.GetInt(SettingKeys.PlayerColor)));
+
+        void Delete(string expectedTitle)
+        {
+            game.Tap("Delete Button");
+            game.TapWhenReady("Alert Button 1");
+            game.RunUntil(() => Alert.Current.Showing?.Title == expectedTitle);
+            game.TapWhenReady("Alert Button 0");
+        }
+    }
+
+    [Theory]
+    [InlineData("1.3", "1.2", true)]
+    [InlineData("1.10", "1.9", true)]
+    [InlineData("1.9.5", "1.10", false)]
+    [InlineData("1.2.0", "1.2", false)]
+    [InlineData("1.0.0", "junk", true)]
+    public void Versions_are_compared_number_by_number(string installed, string rated, bool isLater) =>
+        Assert.Equal(isLater, RatingController.IsLater(installed, rated));
+
+    [Theory]
+    [InlineData("Rate Button", 1)]
+    [InlineData("Refuse Rating Button", 0)]
+    public void The_rating_is_asked_for_once(string answer, int pagesOpened)
+    {
+        using var game = TestGame.InMenu();
+        game.Get<RatingController>().Open();
+        game.TapWhenReady(answer);
+        game.Get<RatingController>().Open();
+        Assert.Equal((false, pagesOpened), (game.Shows(answer), game.Desktop.OpenedPages.Count));
+    }
+
+    private static TestGame Opened(TestOptions? options = null)
+    {
+        var game = TestGame.InMenu(options, new TestAccount { Name = "<b>Pim" });
+        game.Tap("Settings Button");
+        game.RunFor(1);
+        return game;
+    }
+}
