@@ -12,7 +12,11 @@ public static class PrizeNames
     public static void NamePrize(this Label label, string code)
     {
         label.Term = TermOf(code);
-        label.SetParameter("VALUE", AmountOf(code));
+        if (AmountOf(code) is { Length: > 0 } amount)
+        {
+            label.SetParameter("VALUE", amount);
+            label.Host.Log.Debug($"{amount}: {label.Text}");
+        }
     }
 
     private static string TermOf(string code) => code.Contains(Coins) ? Coins : code.Contains(Bonus) ? Bonus : code;
