@@ -13,7 +13,8 @@ public sealed class SaleTests
     [InlineData(1, 10)]
     [InlineData(0.999f, 99)]
     [InlineData(0.57f, 57)]
-    public void A_discount_is_a_fraction_or_counts_in_tenths(float discount, int percent) => Assert.Equal(percent, SalesUI.Percent(discount));
+    public void A_discount_is_a_fraction_or_counts_in_tenths(float discount, int percent) =>
+        Assert.Equal(percent, SalesUI.Percent(discount));
 
     [Fact]
     public void An_artwork_is_bought_once()

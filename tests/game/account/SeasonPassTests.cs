@@ -33,7 +33,8 @@ public sealed class SeasonPassTests
                 var code = game.Account.paidPimPassPrizes[tier - 1];
                 Assert.Equal(
                     (code.Contains("BONUS"), code.Contains("SHAME"), code.Contains("ILLUSTRATION"), !code.Contains("BONUS")),
-                    (row.specialBonus.Active, row.shameEffect.Active, row.illustrationBorder.Active, row.specialPrizeSprite.Entity.Active));
+                    (row.specialBonus.Active, row.shameEffect.Active, row.illustrationBorder.Active,
+                        row.specialPrizeSprite.Entity.Active));
             }
         }
     }
@@ -94,7 +95,7 @@ public sealed class SeasonPassTests
     [Fact]
     public void A_failed_claim_keeps_the_prizes_for_the_next_visit()
     {
-        using var game = TestGame.InMenu(account: new TestAccount { Progress = progress => progress.UnclaimedPrizes.Add("PASS_COINS_1") });
+        using var game = TestGame.InMenu(account: new TestAccount { Progress = p => p.UnclaimedPrizes.Add("PASS_COINS_1") });
         game.World.StopServer();
         game.Tap("Pass Button");
         game.TapWhenReady("Alert Button 0");
@@ -143,7 +144,8 @@ public sealed class SeasonPassTests
     private static Dictionary<int, PimPrizeCellView> Rows(TestGame game) =>
         game.Scene.FindAll<PimPrizeCellView>().ToDictionary(row => int.Parse(row.tierText.Text));
 
-    private static (bool Free, bool Paid) Ticks(PimPrizeCellView row) => (row.freeChecked.Entity.Active, row.specialChecked.Entity.Active);
+    private static (bool Free, bool Paid) Ticks(PimPrizeCellView row) =>
+        (row.freeChecked.Entity.Active, row.specialChecked.Entity.Active);
 
     private static List<string> CollectRewards(TestGame game)
     {

@@ -14,8 +14,7 @@ public sealed class MenuShots : IShotList
         Name = "Bartholomew Bigboots",
         Coins = 12450,
         Goods = ["TIMED_BONUS_3"],
-        Progress = progress => (progress.Tier, progress.TierExperience, progress.Rank, progress.RankExperience, progress.HasPass) =
-            (3, 50, 5, 420, true),
+        Progress = p => (p.Tier, p.TierExperience, p.Rank, p.RankExperience, p.HasPass) = (3, 50, 5, 420, true),
     };
 
     private static readonly TestAccount Rewarded = new()
@@ -90,7 +89,11 @@ public sealed class MenuShots : IShotList
     {
         var canvas = game.Scene.Create("Canvas").AddCanvas();
         canvas.AddBackdrop();
-        var presenter = new RewardController { rewardName = canvas.AddLabel("Name", 12, 0, 0), rewardImage = canvas.AddPrizeImage("Prize", 0) };
+        var presenter = new RewardController
+        {
+            rewardName = canvas.AddLabel("Name", 12, 0, 0),
+            rewardImage = canvas.AddPrizeImage("Prize", 0),
+        };
         ChallengeData[] rows =
         [
             new(ChallengeCellViewType.Title, "", "DAILY", "Daily challenges", 0, 0),

@@ -48,7 +48,8 @@ public static class PassCells
 
     private static Label AddBonusMark(Component parent, float size) => parent.AddBurst("Bonus", size).Hidden();
 
-    private static Image AddTick(UiRect row, string name, float right) => AddCorner(row, name, Icons.Check, right).Tinted(Tone.Green);
+    private static Image AddTick(UiRect row, string name, float right) =>
+        AddCorner(row, name, Icons.Check, right).Tinted(Tone.Green);
 
     private static Image AddCorner(UiRect row, string name, string icon, float right) =>
         row.AddPicture(name, icon, 28, 28).At(right - 9, TileHeight / 2 - 6);

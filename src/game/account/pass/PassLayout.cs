@@ -79,9 +79,9 @@ public static class PassLayout
     {
         var buy = pass.AddGroup("Buy Section").Pin(Anchor.Bottom, 0, FooterHeight / 2);
         pass.buySection = buy.Entity;
-        pass.pimPassPrice = AddOffer(buy, "Buy Pass Button", Tone.Green, "catalogue/pass#default", "getPass", -82, pass.BuySpecial);
+        pass.pimPassPrice = AddOffer(buy, "Buy Pass Button", Tone.Green, "pass", "getPass", -82, pass.BuySpecial);
         pass.pimPassMoreLevelsPrice =
-            AddOffer(buy, "Buy Tiers Button", Tone.Purple, "catalogue/skip-tiers#default", "getPassAndTiers", 82, pass.BuySpecialTier20);
+            AddOffer(buy, "Buy Tiers Button", Tone.Purple, "skip-tiers", "getPassAndTiers", 82, pass.BuySpecialTier20);
 
         var bought = pass.AddCard("Bought Section", Tone.Yellow, 318, 60).Pin(Anchor.Bottom, 0, FooterHeight / 2 + 3).Hidden();
         pass.boughtSection = bought.Entity;
@@ -93,7 +93,7 @@ public static class PassLayout
     private static Label AddOffer(UiRect section, string name, Color tone, string picture, string term, float x, Action onClick)
     {
         var button = section.AddButton(name, tone, 156, 68).Term(term).At(x, 0).OnClick(onClick);
-        button.Face.AddPicture("Ticket", picture, 52, 52).Pin(Anchor.Left, 31);
+        button.Face.AddPicture("Ticket", $"catalogue/{picture}#default", 52, 52).Pin(Anchor.Left, 31);
         button.Label.Pin(Anchor.Center, 25, 13).Sized(88, 28).FontSize = 12;
         return button.Face.AddLabel("Price", 20, 94, 26).Term("coinPrice").At(25, -14);
     }

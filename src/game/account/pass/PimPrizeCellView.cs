@@ -5,11 +5,11 @@ public sealed class PimPrizeCellView : Component
 {
     public const float Height = 110;
 
-    /// <summary>The first whose fragment is in the code decides. The zoom evens out the margins that the kinds are drawn with.</summary>
+    /// <summary>The first whose fragment is in the code decides. The zoom evens out the drawings' margins.</summary>
     private static readonly (string Fragment, float Paid, float Free, float Zoom)[] Layouts =
     [
-        ("COLOR", 80, 60, 0.85f), ("SHAME", 220, 170, 0.47f), ("ILLUSTRATION", 120, 100, 0.6f), ("BONUS", 0, 0, 1), ("COINS", 140, 90, 0.6f),
-        ("", 80, 60, 1),
+        ("COLOR", 80, 60, 0.85f), ("SHAME", 220, 170, 0.47f), ("ILLUSTRATION", 120, 100, 0.6f),
+        ("BONUS", 0, 0, 1), ("COINS", 140, 90, 0.6f), ("", 80, 60, 1),
     ];
 
     public Label prizeName = null!;

@@ -138,7 +138,8 @@ public sealed class PrizesScrollerController : AboveMainMenu, IListSource
             if (PrizeWidgets.Find(code) is { } prize)
             {
                 var isEmptyForFree = code != Account.freePimPassPrizes.ElementAtOrDefault(index);
-                _prizesData.Add(new(isEmptyForFree, prize, index + 1, index < Account.seasonTier + levelTest, Account.hasPimPass));
+                var isReached = index < Account.seasonTier + levelTest;
+                _prizesData.Add(new(isEmptyForFree, prize, index + 1, isReached, Account.hasPimPass));
             }
         }
 
@@ -217,12 +218,17 @@ public sealed class PrizesScrollerController : AboveMainMenu, IListSource
         var tierBefore = Account.seasonTier;
         Account.RequestUpdatedAccountDetails();
         Alert.Show(
-            Localization.Translate("SUCCESS!"), Localization.Translate("accessToPassMSG"), Localization.Translate("accessToPassAnswer"), () =>
-            {
-                GameServices.Current.Analytics.Send(
-                    "Pim Pass Bought", ("pass type", code), ("season", Account.pimPassSeason), ("passTier", tierBefore));
-                Account.RequestUpdatedAccountDetails();
-                justBoughtPimPass = true;
-            });
+            Localization.Translate("SUCCESS!"),
+            Localization.Translate("accessToPassMSG"),
+            Localization.Translate("accessToPassAnswer"),
+            Acknowledged);
+
+        void Acknowledged()
+        {
+            GameServices.Current.Analytics.Send(
+                "Pim Pass Bought", ("pass type", code), ("season", Account.pimPassSeason), ("passTier", tierBefore));
+            Account.RequestUpdatedAccountDetails();
+            justBoughtPimPass = true;
+        }
     }
 }

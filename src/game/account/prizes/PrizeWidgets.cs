@@ -44,7 +44,7 @@ public static class PrizeWidgets
         }
     }
 
-    /// <summary>A colour is shown in itself and a costume in the colour it comes in; anything else gets the first palette.</summary>
+    /// <summary>A colour is its own palette and a costume has the one it comes in; anything else gets the first.</summary>
     public static ColorPalette PaletteOf(PresentableData item)
     {
         var palettes = SkinManager.instance.GetAllColorPalettes();

@@ -21,7 +21,7 @@ public sealed class BarFillerController : SceneManager
 
     public void ChangeValues(int value, int total) => fill.Width = WidthOf(value, total);
 
-    /// <summary>Moves to the new values, through the end of the bar if the level changes. Returns the real seconds to wait.</summary>
+    /// <summary>Moves to the new values, past the end if the level changes. Returns the real seconds to wait.</summary>
     public float AnimateNewValues(string _rankName, int newValue, int newTotal, bool goingUp)
     {
         var pace = Clock.TimeScale;

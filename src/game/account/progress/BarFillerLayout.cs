@@ -6,6 +6,7 @@ public static class BarFillerLayout
     public static BarFillerController AddBarFiller(this Component parent, string name, Color tone, float width, float height = 18)
     {
         var bar = parent.AddBar(name, tone, width, height);
-        return bar.Entity.Add(new BarFillerController { fillWidth = bar.FullWidth, fill = bar.Fill.Rect(), fillText = bar.Label.Plain() });
+        var label = bar.Label.Plain();
+        return bar.Entity.Add(new BarFillerController { fillWidth = bar.FullWidth, fill = bar.Fill.Rect(), fillText = label });
     }
 }

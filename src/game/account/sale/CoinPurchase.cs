@@ -8,7 +8,8 @@ public static class CoinPurchase
     public const string Currency = "PN";
     public const string Store = "SALE_OF_THE_DAY";
 
-    public static PHVirtualGood? PriceOf(string code) => OnlineAccountManager.instance.pimHoblinsVirtualGoods.GetValueOrDefault(code);
+    public static PHVirtualGood? PriceOf(string code) =>
+        OnlineAccountManager.instance.pimHoblinsVirtualGoods.GetValueOrDefault(code);
 
     public static void Confirm(string titleTerm, string question, Action onYes) => Alert.Show(
         Localization.Translate(titleTerm),
@@ -16,7 +17,7 @@ public static class CoinPurchase
         [Localization.Translate("nope!"), Localization.Translate("yes!")],
         answer => (answer == 1 ? onYes : null)?.Invoke());
 
-    /// <summary>Sends the request behind an overlay, which a failure takes away. An answer that outlives the overlay is dropped.</summary>
+    /// <summary>Waits behind the overlay, which a failure takes away. An answer that outlives it is dropped.</summary>
     public static void Send(PHVirtualGood good, LoadingOverlay loading, string loadingTerm, Action onBought)
     {
         loading.Show(loadingTerm);
@@ -52,6 +53,8 @@ public static class CoinPurchase
         }
 
         Alert.Show(
-            Localization.Translate("InsufficientPimCoins"), Localization.Translate("DontHavePimCoinsMSG"), Localization.Translate("nope!"));
+            Localization.Translate("InsufficientPimCoins"),
+            Localization.Translate("DontHavePimCoinsMSG"),
+            Localization.Translate("nope!"));
     }
 }

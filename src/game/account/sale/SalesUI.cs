@@ -91,7 +91,8 @@ public sealed class SalesUI : PopupWindow
 
         var question = Localization.Fill(Localization.Translate("WantToBuyQuestion"), "VALUE", item.dataName);
         question = Localization.Fill(question, Discount, $"{good.onSaleCost}");
-        CoinPurchase.Confirm("ReadyToBuy", question, () => CoinPurchase.Send(good, loading, "buying...", () => Bought(item, good)));
+        CoinPurchase.Confirm(
+            "ReadyToBuy", question, () => CoinPurchase.Send(good, loading, "buying...", () => Bought(item, good)));
     }
 
     private void Bought(PresentableData item, PHVirtualGood good)

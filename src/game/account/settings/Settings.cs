@@ -3,6 +3,6 @@ namespace PimHoblins.Account;
 /// <summary>What is left of the older settings screen: its way back.</summary>
 public sealed class Settings : Component
 {
-    public void BackToMainMenu() =>
-        TransitionManager.instance.TransitionToScene(TransitionData.transitionDataBetweenScenes(MainMenu.SceneName, _goingForward: true));
+    public void BackToMainMenu() => TransitionManager.instance.TransitionToScene(
+        TransitionData.transitionDataBetweenScenes(MainMenu.SceneName, _goingForward: true));
 }

@@ -32,8 +32,10 @@ public static class SettingsLayout
         sheet.AddTipBox("Tip", RowWidth, 56).Pin(Anchor.Top, 0, -136);
         var rows = sheet.AddGroup("Rows").Pin(Anchor.Top, 0, -268);
         AddRow(rows, "Language Button", Tone.Blue, "languageName", Icons.Globe, () => SwitchLanguage(menu));
-        settings.googleConnectButton = AddRow(rows, "Link Button", Tone.Green, "linkAccount", Icons.Link, settings.ConnectWithGoogle);
-        settings.deleteMyDataButton = AddRow(rows, "Delete Button", Tone.Red, "deleteMyData", Icons.Trash, settings.DeleteAllMyData);
+        settings.googleConnectButton =
+            AddRow(rows, "Link Button", Tone.Green, "linkAccount", Icons.Link, settings.ConnectWithGoogle);
+        settings.deleteMyDataButton =
+            AddRow(rows, "Delete Button", Tone.Red, "deleteMyData", Icons.Trash, settings.DeleteAllMyData);
         rows.Entity.Add(new Column { Pitch = RowHeight + 14 });
         return settings;
     }

@@ -1,6 +1,6 @@
 namespace PimHoblins.Account;
 
-/// <summary>The sheet that rises over the main menu with the player's name, the account link and the deletion of all data.</summary>
+/// <summary>The sheet over the main menu with the player's name, the account link and the deletion of all data.</summary>
 public sealed class SettingsUI : Component
 {
     private const string DeleteQuestion = "Are you sure you want to delete everything? This process cannot be undone. "

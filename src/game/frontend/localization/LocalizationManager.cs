@@ -21,7 +21,7 @@ public sealed class LocalizationManager : Component
     {
         if (!localizedText.TryGetValue(key, out var text))
         {
-            Log.Error("There aren't any key " + key + " in the " + Settings.GetString(SettingKey, NotChosen) + " localization list.");
+            Log.Error($"There aren't any key {key} in the {Settings.GetString(SettingKey, NotChosen)} localization list.");
         }
 
         return text;

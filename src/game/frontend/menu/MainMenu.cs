@@ -1,6 +1,6 @@
 namespace PimHoblins.Frontend;
 
-/// <summary>The hub between matches. This file starts it and fills it from the account; the others animate it and answer it.</summary>
+/// <summary>The hub between matches. This file starts it and fills it from the account; the others do the rest.</summary>
 public sealed partial class MainMenu : SceneManager, LoginListener
 {
     public const string SceneName = "Menu";

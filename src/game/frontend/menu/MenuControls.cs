@@ -10,6 +10,9 @@ public static class MenuControls
 
     private static readonly Vector2 CardSize = new(154, 92);
 
+    private static readonly (float X, float Y, float Size, float Tilt)[] Lightnings =
+        [(-134, 36, 38, 24), (-146, -8, 24, 48), (134, 36, 38, -24), (146, -8, 24, -48)];
+
     public static void AddTo(MainMenu menu)
     {
         var root = menu.canvas.AddLayer("Controls");
@@ -42,7 +45,7 @@ public static class MenuControls
     {
         var middle = root.AddGroup("Middle");
         menu.middleContent = middle.Entity;
-        foreach (var (x, y, size, tilt) in new[] { (-134, 36, 38, 24), (-146, -8, 24, 48), (134, 36, 38, -24), (146, -8, 24, -48) })
+        foreach (var (x, y, size, tilt) in Lightnings)
         {
             var lightning = middle.AddGroup("Lightning").At(x, y).Rotated(tilt);
             lightning.AddPicture("Bolt", Icons.Bolt, size, size).Entity.LocalScale = new Vector2(Math.Sign(x), 1);

@@ -1,6 +1,6 @@
 namespace PimHoblins.Frontend;
 
-/// <summary>The part of the main menu that lies in the world: two pedestals, with ground for real characters to bounce on.</summary>
+/// <summary>The main menu's piece of world: two pedestals, with ground for real characters to bounce on.</summary>
 public static class MenuStage
 {
     /// <summary>Where the duo partner's sole comes down.</summary>

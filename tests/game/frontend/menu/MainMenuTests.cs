@@ -12,7 +12,8 @@ public sealed class MainMenuTests
     {
         using var game = TestGame.InMenu(account: new TestAccount { Coins = 7 });
         var menu = game.Get<MainMenu>();
-        Assert.Equal(("07", "C-", "0"), (menu.playerCoins.Text, menu.myRankController.fillText.Text, menu.passFillController.fillText.Text));
+        Assert.Equal(("07", "C-", "0"),
+            (menu.playerCoins.Text, menu.myRankController.fillText.Text, menu.passFillController.fillText.Text));
         Assert.False(menu.activeBonus.Active || menu.pimPassNewReward.Active);
 
         game.ChangeProgress(progress =>
@@ -53,7 +54,7 @@ public sealed class MainMenuTests
         Assert.Equal(expectedPops, pops);
         Assert.Equal(0, game.Settings.GetInt(SettingKeys.MenuAnimationShouldShow));
         Assert.Equal("menu", game.Host.Audio.Music.Current?.Name);
-        Assert.All(["Play Button", "Settings Button", "Weekly Button", "Challenges Button"], name => Assert.True(game.CanTap(name)));
+        Assert.All(["Play", "Settings", "Weekly", "Challenges"], name => Assert.True(game.CanTap(name + " Button")));
     }
 
     [Fact]
@@ -121,7 +122,8 @@ public sealed class MainMenuTests
     [InlineData(540, 960, 0, 0)]
     [InlineData(450, 1000, -67.5f, 150)]
     [InlineData(768, 1024, 112.5f, 0)]
-    public void Every_screen_shape_keeps_the_buttons_in_reach_and_the_character_on_its_pedestal(int width, int height, float dx, float dy)
+    public void Every_screen_shape_keeps_the_buttons_in_reach_and_the_character_on_its_pedestal(
+        int width, int height, float dx, float dy)
     {
         using var game = TestGame.InMenu(new TestOptions { WindowSize = new Vector2(width, height) });
         Assert.True(Vector2.Distance(new Vector2(dx, dy), game.Get<ResolutionManager>().sizeDifference) < 0.01f);

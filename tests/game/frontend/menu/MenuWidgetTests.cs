@@ -64,7 +64,8 @@ public sealed class MenuWidgetTests : IDisposable
         popup.RewardClosed += () => (++closings == 1 ? (Action)popup.Open : null)?.Invoke();
         popup.Close();
         popup.ShowPassPrize(PrizeWidgets.Find("COLOR_LIME")!);
-        Assert.Equal(["COLOR_"], popup.pimPassNextPrizes.Where(prize => prize.Entity.Active).Select(prize => prize.onlineCodeInitial));
+        Assert.Equal(["COLOR_"],
+            popup.pimPassNextPrizes.Where(prize => prize.Entity.Active).Select(prize => prize.onlineCodeInitial));
         Assert.False(popup.presentation.Entity.Active);
 
         game.TapWhenReady("Message Button");
@@ -104,7 +105,8 @@ public sealed class MenuWidgetTests : IDisposable
     [InlineData(ChallengeCellViewType.Challenge, 3, true, false)]
     [InlineData(ChallengeCellViewType.Challenge, 10, false, true)]
     [InlineData(ChallengeCellViewType.Title, 12, false, false)]
-    public void A_challenge_turns_into_a_prize_button_when_it_is_complete(ChallengeCellViewType kind, int reached, bool counts, bool pays)
+    public void A_challenge_turns_into_a_prize_button_when_it_is_complete(
+        ChallengeCellViewType kind, int reached, bool counts, bool pays)
     {
         var loading = canvas.AddGroup("Loading").Hidden().Entity;
         var presenter = canvas.AddGroup("Rewards").Entity.Add(new RewardController

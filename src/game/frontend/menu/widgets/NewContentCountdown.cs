@@ -12,7 +12,8 @@ public sealed class NewContentCountdown : Component
         var sign = parent.AddTapArea("Weekly Button", width, Height).Pivoted(Anchor.Top);
         foreach (var side in new[] { -1, 1 })
         {
-            sign.AddBox("Rope", Tone.Cream, 4, RopeLength, 2).Outlined(1.3f).Pin(Anchor.Top, side * width * 0.3f, RopeLength / 2 - 8);
+            sign.AddBox("Rope", Tone.Cream, 4, RopeLength, 2).Outlined(1.3f)
+                .Pin(Anchor.Top, side * width * 0.3f, RopeLength / 2 - 8);
         }
 
         var board = sign.AddCard("Board", Tone.Dusk, width, 28).Pin(Anchor.Bottom, 0, 17);
