@@ -21,6 +21,7 @@ public static class GameContent
         DebugMenuLayout.Register(assets);
         LevelScene.Register(assets);
         StoryScene.Register(assets);
+        OnlineContent.Register(assets);
         return assets;
     }
 

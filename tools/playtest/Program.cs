@@ -9,6 +9,7 @@ internal static class Program
         new RootCommand("Plays, pictures and measures Pim Hoblins without a person.")
         {
             new SimulateCommand(),
+            new OnlineCommand(),
             new ShotsCommand(),
             new BenchCommand(),
             new SoundsCommand(),

@@ -13,21 +13,29 @@ public sealed class RestlessThumbs(TestGame game, BotDifficulty timing, int seed
     /// <summary>Runs the game for a frame.</summary>
     public void Step()
     {
+        Move();
+        game.RunFrames(1);
+    }
+
+    /// <summary>Presses or lets go, if it is time to, for the next frame to find.</summary>
+    public void Move()
+    {
         if (game.Seconds < nextChange)
         {
-            game.RunFrames(1);
+            return;
         }
-        else if (held is { } key)
+
+        if (held is { } key)
         {
             held = null;
             Stay(timing.stoppedMin, timing.stoopedMax);
-            game.KeyUp(key);
+            game.Host.Input.Queue(new InputEvent(InputKind.KeyUp, Key: key));
         }
         else
         {
             held = random.Range(0, 2) == 0 ? Key.A : Key.D;
             Stay(timing.movingMin, timing.movingMax);
-            game.KeyDown(held.Value);
+            game.Host.Input.Queue(new InputEvent(InputKind.KeyDown, Key: held.Value));
         }
     }
 

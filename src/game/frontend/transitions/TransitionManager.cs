@@ -3,6 +3,9 @@ namespace PimHoblins.Frontend;
 /// <summary>Changes the scene behind a curtain that slides in from one side and out to the other.</summary>
 public sealed class TransitionManager : RoomComponent
 {
+    /// <summary>The longest that a client waits for the others at any point of an online match's start.</summary>
+    public const float OnlinePatienceSeconds = 15;
+
     private const float SlideSeconds = 0.9f;
     private const float PollSeconds = 0.1f;
 
@@ -93,6 +96,7 @@ public sealed class TransitionManager : RoomComponent
 
     private IEnumerator<Wait> MoveTransition(Curtain curtain, TransitionData request)
     {
+        shouldFinishMoveTransition = false;
         var panel = curtain.panel.Entity;
         var direction = request.goingForward ? 1 : -1;
         panel.LocalPosition = new Vector2(curtain.OffScreenDistance * direction, 0);
@@ -100,15 +104,18 @@ public sealed class TransitionManager : RoomComponent
 
         Log.Debug($"{request.secondsToWait}");
         yield return Wait.RealSeconds(request.secondsToWait);
-        shouldFinishMoveTransition = false;
+
+        // Online, a master that is ahead of this client may have got everyone ready already.
+        shouldFinishMoveTransition &= request.isOnline;
+        var deadline = Clock.RealTime + OnlinePatienceSeconds;
         Load(request);
         Log.Debug("ainda nao passou no transition ");
         while (!shouldFinishMoveTransition)
         {
             yield return Wait.RealSeconds(PollSeconds);
-            if (request.isOnline)
+            if (request.isOnline && (PlayersAreMissing() || Clock.RealTime >= deadline))
             {
-                AbortIfPlayersAreMissing();
+                Abort();
             }
         }
 
@@ -130,14 +137,12 @@ public sealed class TransitionManager : RoomComponent
         }
     }
 
-    private void AbortIfPlayersAreMissing()
+    private bool PlayersAreMissing() => Room.IsConnected
+        && Host.Get<GameManager>() is { gameFinished: false } gameManager && Room.Members.Count < gameManager.levelData.humanPlayers;
+
+    private void Abort()
     {
         var gameManager = Host.Get<GameManager>();
-        if (!Room.IsConnected || gameManager.gameFinished || Room.Members.Count >= gameManager.levelData.humanPlayers)
-        {
-            return;
-        }
-
         Log.Debug("TTTTTTTTt XXXXXXXXXXXX XXXXXXXXXX Transition Connection Error");
         gameManager.gameFinished = true;
         gameManager.levelData.gameMode = GameMode.Menu;

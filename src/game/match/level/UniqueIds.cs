@@ -30,4 +30,12 @@ public sealed class UniqueIds : Component
     }
 
     protected override void OnCreate() => Host.Add(this);
+
+    protected override void Start()
+    {
+        if (Host.Find<GameManager>() is { levelData.isOnline: true })
+        {
+            Entity.Add<PingMeter>();
+        }
+    }
 }

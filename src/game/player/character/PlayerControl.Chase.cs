@@ -9,12 +9,19 @@ public sealed partial class PlayerControl
     private const float ArrivalDistance = 0.2f;
     private const float ReplaySeconds = 0.45f;
 
+    /// <summary>A running or falling character is as fast as the copy, which after so many real seconds skips the rest.</summary>
+    private const float LongestFollowSeconds = 1;
+
     public ChaseType chaseType;
 
     /// <summary>A stomper's copy is on its way to this local character.</summary>
     public bool hasBeenChased;
 
+    /// <summary>The local character, from the news that this copy has stomped it until that stomp is counted here.</summary>
     private PlayerControl? chasedPlayer;
+
+    private Routine? holding;
+    private double followDeadline;
 
     /// <summary>The steering reported during the chase, to be taken up after it.</summary>
     private int directionDuringChase = NoDirection;
@@ -22,7 +29,52 @@ public sealed partial class PlayerControl
     private Vector2 onlineCurrentPosition;
     private Vector2 lastPosition;
 
-    private static PlayerControl? CharacterOf(RoomMember? member) => member?.Tag is { Exists: true } entity ? entity.Find<PlayerControl>() : null;
+    /// <summary>Shows and counts a stomp of this copy's owner. Every client counts every stomp, or their lives would differ.</summary>
+    public void ReplayStomp(PlayerControl victim)
+    {
+        Log.Debug("KILLED " + characterID);
+        Log.Debug("DIED " + victim.characterID);
+        if (victim.IsOnlineAndLocal)
+        {
+            Chase(victim);
+            return;
+        }
+
+        if (IsInPlay)
+        {
+            HoldOver(victim);
+        }
+
+        if (victim.IsInPlay)
+        {
+            victim.StartDied(feet);
+        }
+
+        StartedKilling(victim.Entity, canTakeLooserLife: false);
+    }
+
+    /// <summary>Delivers the stomp that this copy owes the local character, if any, from wherever the copy is.</summary>
+    public void LandChase()
+    {
+        if (chasedPlayer is not { } victim)
+        {
+            return;
+        }
+
+        chasedPlayer = null;
+        if (IsInPlay)
+        {
+            HoldOver(victim);
+        }
+
+        if (victim.IsInPlay)
+        {
+            victim.StartDied(IsInPlay ? feet : victim.head);
+        }
+
+        StartedKilling(victim.Entity, canTakeLooserLife: true);
+        victim.hasBeenChased = false;
+    }
 
     private void InterpolationUpdateDelegate(Vector2 newPosition)
     {
@@ -33,51 +85,28 @@ public sealed partial class PlayerControl
         }
     }
 
-    /// <summary>Every character hears of a stomp; the stomper and the victim each play their part.</summary>
-    private void ReplayStomp(RoomMember sender, int stomperNumber, int victimNumber)
+    private void Chase(PlayerControl victim)
     {
-        var own = OnlinePlayer?.ActorNumber;
-        if (own != stomperNumber && own != victimNumber)
+        LandChase();
+        chasedPlayer = victim;
+        victim.feet.Active = false;
+        victim.hasBeenChased = true;
+        if (IsInPlay)
         {
-            return;
-        }
-
-        if (sender.ActorNumber != stomperNumber || stomperNumber == victimNumber
-            || CharacterOf(sender) is not { } stomper || CharacterOf(Room.FindMember(victimNumber)) is not { } victim)
-        {
-            Log.Warning($"Dropped a stomp of {stomperNumber} on {victimNumber} reported by {sender.ActorNumber}.");
-        }
-        else if (stomper == this)
-        {
-            Log.Debug("KILLED " + characterID);
-            ReplayKill(victim);
+            SetOff(ChaseType.Chasing);
         }
         else
         {
-            Log.Debug("DIED " + characterID);
-            if (IsOnlineAndRemote)
-            {
-                StartDied(stomper.feet);
-            }
+            LandChase();
         }
     }
 
-    private void ReplayKill(PlayerControl victim)
+    /// <summary>A copy that is stomped itself stays where it is; what it still owes is delivered at once.</summary>
+    private void AbandonReplay()
     {
-        SetSolid(false);
-        if (victim.IsOnlineAndLocal)
-        {
-            chasedPlayer = victim;
-            victim.feet.Active = false;
-            victim.hasBeenChased = true;
-            chaseType = ChaseType.Chasing;
-        }
-        else
-        {
-            HoldOverVictim();
-            Entity.Position = victim.Entity.Position + Vector2.UnitY;
-            StartedKilling(victim.Entity, canTakeLooserLife: false);
-        }
+        LandChase();
+        holding?.Stop();
+        chaseType = ChaseType.None;
     }
 
     private void StepRemoteCopy()
@@ -92,29 +121,31 @@ public sealed partial class PlayerControl
         {
             EndReturn();
         }
-        else if (chaseType == ChaseType.Chasing && chasedPlayer is { } victim && Follow(victim.Entity.Position + Vector2.UnitY, ChaseSpeed))
+        else if (chasedPlayer is { } victim
+            && (!victim.IsInPlay || (chaseType == ChaseType.Chasing && Follow(victim.Entity.Position + Vector2.UnitY, ChaseSpeed))))
         {
-            HoldOverVictim();
-            victim.StartDied(feet);
-            StartedKilling(victim.Entity, canTakeLooserLife: true);
-            victim.hasBeenChased = false;
+            LandChase();
         }
     }
 
-    private void HoldOverVictim()
+    private void SetOff(ChaseType errand)
     {
-        chaseType = ChaseType.Killing;
-        After(Wait.RealSeconds(ReplaySeconds), () => chaseType = chasedPlayer is { hasBeenChased: true } ? ChaseType.Chasing : ChaseType.Returning);
+        holding?.Stop();
+        SetSolid(false);
+        (chaseType, followDeadline) = (errand, Clock.RealTime + LongestFollowSeconds);
+    }
+
+    private void HoldOver(PlayerControl victim)
+    {
+        SetOff(ChaseType.Killing);
+        Entity.Position = victim.Entity.Position + Vector2.UnitY;
+        holding = After(Wait.RealSeconds(ReplaySeconds), () => SetOff(chasedPlayer is null ? ChaseType.Returning : ChaseType.Chasing));
     }
 
     private void EndReturn()
     {
         chaseType = ChaseType.None;
-        if (!IsDead())
-        {
-            SetSolid(true);
-        }
-
+        SetSolid(true);
         if (directionDuringChase == NoDirection)
         {
             return;
@@ -160,7 +191,7 @@ public sealed partial class PlayerControl
         }
 
         lastPosition = position;
-        return Vector2.Distance(position, target) <= ArrivalDistance;
+        return Vector2.Distance(position, target) <= ArrivalDistance || Clock.RealTime >= followDeadline;
 
         static float Wrapped(float value, float size) => Math.Abs(value) > size / 2 ? value - Math.Sign(value) * size : value;
     }

@@ -6,6 +6,9 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
     /// <summary>The room member who owns the character; nobody offline.</summary>
     public RoomMember? OnlinePlayer { get; set; }
 
+    /// <summary>The owner has said where the character spawns, what it wears and what it is called.</summary>
+    public bool HasInitialData { get; private set; }
+
     public bool IsOnline => OnlinePlayer is not null && GameManager.instance.levelData.isOnline;
     public bool IsOnlineAndLocal => IsOnline && OnlinePlayer!.IsLocal;
     public bool IsOnlineAndRemote => IsOnline && !OnlinePlayer!.IsLocal;
@@ -24,10 +27,6 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         {
             Log.Debug("CollisionWithAnotherPlayer event");
             OnlinecollisionWithAnotherPlayer(e);
-        }
-        else if (e.Is(NetworkEvent.PlayerKilled) && e.TryRead(out int stomper, out int victim, out int _))
-        {
-            ReplayStomp(e.Sender, stomper, victim);
         }
     }
 
@@ -97,6 +96,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         (initialPosition, rank, nickname) = (spawnPoint, rankText, displayName);
         colorID = SkinManager.instance.KnownColor(color);
         skinIndex = SkinManager.instance.KnownShame(costume);
+        HasInitialData = true;
     }
 
     /// <summary>Part of the protocol, with nothing to do on arrival.</summary>
@@ -134,6 +134,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
     {
         hasBeenChased = false;
         directionDuringChase = NoDirection;
+        head.Active = !IsOnlineAndLocal;
         if (IsOnlineAndLocal)
         {
             positionInterpolator?.ClearBufferEverywhere();

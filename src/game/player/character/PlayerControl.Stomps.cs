@@ -17,9 +17,13 @@ public sealed partial class PlayerControl
     /// <summary>Set from a stomp until the shield of the respawn is gone.</summary>
     public bool isInvencible;
 
+    /// <summary>False from a stomp until the respawn.</summary>
+    private bool IsInPlay => groundCheck.Active;
+
     /// <summary>Flattens this character under <paramref name="otherTransform"/>, normally the stomper's feet.</summary>
     public void StartDied(Entity otherTransform)
     {
+        AbandonReplay();
         positionInterpolator?.Enabled = false;
         Body.Velocity = Vector2.Zero;
         isInvencible = true;
@@ -52,7 +56,7 @@ public sealed partial class PlayerControl
         Log.Debug("MATOU TTTTTTTTTTT");
         var decidesMatch = gameManager.Killed(characterID, victim.characterID, true);
         challengeCounter.stomps++;
-        if (!canTakeLooserLife)
+        if (!canTakeLooserLife && IsInPlay)
         {
             Entity.Position = otherTransform.Position + Vector2.UnitY;
         }
@@ -66,12 +70,27 @@ public sealed partial class PlayerControl
             ShowStomp((Entity.Position + victim.head.Position) / 2, playerInteraction);
         }
 
-        StartRoutine(Rebound());
+        // Online, word of a stomp can come from a character that has been flattened itself meanwhile.
+        if (IsInPlay)
+        {
+            StartRoutine(Rebound());
+        }
     }
 
     /// <summary>Brings the character back at its spawn point.</summary>
     public void Restart()
     {
+        // Online, word of a second stomper can take the last life after the return was announced.
+        if (IsOnline && !gameManager.CanReturnToGame(OnlinePlayer!.ActorNumber))
+        {
+            if (IsOnlineAndLocal)
+            {
+                gameManager.PlayerDefeatedAndCantGoBack();
+            }
+
+            return;
+        }
+
         Entity.Position = initialPosition;
         Entity.Rotation = 0;
         SetInPlay(true);

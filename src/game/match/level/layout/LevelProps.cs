@@ -52,7 +52,7 @@ public sealed class LevelProps
 
     public void AddTo(Scene scene)
     {
-        var listed = scene.Create("Unique Ids").Add<UniqueIds>().allSceneComponents;
+        var listed = ConnectionLayout.AddTo(scene, readoutName: "Unique Ids").Add<UniqueIds>().allSceneComponents;
         foreach (var template in templates)
         {
             var prop = scene.Instantiate(template);

@@ -9,7 +9,7 @@ public sealed class Teleporter : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var traveller = other.Entity;
-        if (traveller.Find<Teleportable>() is not { } marker)
+        if (traveller.Find<Teleportable>() is not { Enabled: true } marker)
         {
             return;
         }

@@ -3,8 +3,9 @@ namespace PimHoblins.Player;
 /// <summary>The sensor on a character's feet: it stomps the heads of other teams.</summary>
 public sealed class PlayerCollisionKill : Component
 {
-    private const int HighestTrustedPing = 100;
-    private const int LowestRefusedPing = 150;
+    public const int HighestTrustedPing = 100;
+    public const int LowestRefusedPing = 150;
+
     private const float RefusedHopSpeed = 2;
 
     private PlayerControl control = null!;

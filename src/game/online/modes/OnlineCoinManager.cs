@@ -1,0 +1,4 @@
+namespace PimHoblins.Online;
+
+/// <summary>The coins mode, online.</summary>
+public sealed class OnlineCoinManager : OnlinePointsManager<CoinsRules>;

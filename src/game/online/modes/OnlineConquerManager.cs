@@ -1,0 +1,4 @@
+namespace PimHoblins.Online;
+
+/// <summary>The conquer mode, online.</summary>
+public sealed class OnlineConquerManager : OnlinePointsManager<ConquerRules>;

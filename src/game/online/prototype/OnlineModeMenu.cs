@@ -1,0 +1,122 @@
+namespace PimHoblins.Online;
+
+/// <summary>A simpler lobby than <see cref="Launcher"/>: always a battle on world 1, which the master starts by hand.</summary>
+public sealed class OnlineModeMenu : SceneManager
+{
+    private const float SlotY = 71.03f;
+    private const float OutOfSight = 10000;
+    private const float InitialShift = 13.06f;
+
+    public string gameVersion = "1";
+    public byte maxPlayersPerRoom = Utilities.MaxPlayersPerMatch;
+    public required Entity startControl;
+    public required List<Entity> players;
+    public required List<float> playerPosition;
+    public required Template errorConnectionCanvas;
+    public required Entity meIndicator;
+
+    private bool isConnecting;
+    private bool shouldGoBackToMenu;
+
+    public void ReturnToMenu() => shouldGoBackToMenu = true;
+
+    public void StartRandomBattleLevel()
+    {
+        if (Room.Members.Count > 1 && Room.IsMaster)
+        {
+            Room.CloseRoom();
+        }
+    }
+
+    public void LoadLevel() => OnlineMatch.Begin(Describe());
+
+    public override void OnConnected()
+    {
+        Log.Debug(Room.Region);
+        if (isConnecting)
+        {
+            Room.JoinRandomRoom();
+        }
+    }
+
+    public override void OnJoinRandomFailed() => Room.CreateRoom(maxPlayersPerRoom);
+
+    public override void OnCreateRoomFailed()
+    {
+        if (!shouldGoBackToMenu || Scene.Find(errorConnectionCanvas.Name) is not null)
+        {
+            Scene.Instantiate(errorConnectionCanvas).Child("Panel/Panel/Button").Get<Button>().Clicked += ReturnButtonPressed;
+        }
+
+        isConnecting = false;
+    }
+
+    public override void OnJoinedRoom()
+    {
+        Room.LowerPhaseFlags();
+        RefreshSlots();
+    }
+
+    public override void OnPlayerEnteredRoom(RoomMember member) => RefreshSlots();
+
+    public override void OnPlayerLeftRoom(RoomMember member) => RefreshSlots();
+
+    public override void OnMasterClientSwitched(RoomMember newMaster) => RefreshSlots();
+
+    public override void OnLeftRoom() => Log.Debug("OnLeftRoom");
+
+    public override void OnDisconnected(DisconnectCause cause) => Log.Debug($"disconnected: {cause}");
+
+    protected override void OnCreate()
+    {
+        Room.SyncScenes = true;
+        startControl.Active = false;
+        players.ForEach(slot => slot.LocalPosition += new Vector2(InitialShift, 0));
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        isConnecting = true;
+        if (!gameManager.levelData.isOnline || !Room.JoinRandomRoom())
+        {
+            Room.GameVersion = gameVersion;
+            Room.Connect();
+        }
+    }
+
+    private LevelData Describe()
+    {
+        var match = OnlineMatch.Describe(Room.Members.Count, world: 1, GameMode.Battle);
+        match.initialPositions = [0, 1, 2, 3];
+        return match;
+    }
+
+    private void RefreshSlots()
+    {
+        // The master's load takes the others along unannounced, so each keeps the match's description ready.
+        gameManager.levelData = Describe();
+        PlaceMarker();
+        startControl.Active = Room.IsMaster && Room.Members.Count > 1;
+        foreach (var (index, slot) in players.Index())
+        {
+            slot.LocalPosition = new Vector2(index < Room.Members.Count ? playerPosition[index] : OutOfSight, SlotY);
+        }
+
+        if (Room.IsMaster)
+        {
+            View.Call(nameof(TesteNotification2), Receivers.AllViaServer);
+        }
+    }
+
+    private void PlaceMarker()
+    {
+        var index = Room.Members.Count(member => member.ActorNumber < Room.LocalMember.ActorNumber);
+        meIndicator.Active = index < playerPosition.Count;
+        meIndicator.LocalPosition = meIndicator.LocalPosition with { X = playerPosition.ElementAtOrDefault(index) };
+        Log.Debug($"{index}");
+    }
+
+    [RemoteCall(From = Caller.Master)]
+    private void TesteNotification2() => Log.Debug("entrou");
+}
