@@ -32,7 +32,8 @@ public sealed class TutorialPupil(TestGame game)
         var place = Hoblin.Entity.Position;
         if (tutorial.tutorialPage == SuperJumpPage)
         {
-            var nearest = Page.FindAllInChildren<JumpButtonControl>().Select(bird => bird.Entity.Position.X).MinBy(x => Math.Abs(x - place.X));
+            var nearest = Page.FindAllInChildren<JumpButtonControl>().Select(bird => bird.Entity.Position.X)
+                .MinBy(x => Math.Abs(x - place.X));
             var isOnBird = Hoblin.rigidbody2DComponent.Constraints == Freeze.All;
             return isOnBird ? Key.D : Towards(nearest);
         }

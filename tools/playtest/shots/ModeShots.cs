@@ -34,7 +34,8 @@ public sealed class ModeShots : IShotList
         }),
     ];
 
-    private static TestGame OpenMenu(TestOptions options) => TestGame.Start(DebugMenuLayout.SceneName, options with { Offline = true });
+    private static TestGame OpenMenu(TestOptions options) =>
+        TestGame.Start(DebugMenuLayout.SceneName, options with { Offline = true });
 
     private static Func<TestOptions, TestGame> Playing(GameMode mode) => options => TestGame.InMatch(mode, options: options);
 

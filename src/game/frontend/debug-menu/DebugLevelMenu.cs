@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace PimHoblins.Frontend;
 
-/// <summary>The hidden screen that sets up any offline match. A choice button has its value as the first character of its name.</summary>
+/// <summary>The hidden screen that sets up any offline match. A choice button's name begins with its value.</summary>
 public sealed class DebugLevelMenu : SceneManager
 {
     public const int LastWorld = 17;

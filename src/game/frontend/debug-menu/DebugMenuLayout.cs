@@ -44,17 +44,20 @@ public static class DebugMenuLayout
         AddLevels(levels, menu);
         canvas.AddButton("Random Button", Tone.Yellow, 186, 46).Term("debugRandom").WithIcon(Icons.Play).At(-67, -269)
             .OnClick(menu.RandomLevelButtonPressed);
-        canvas.AddButton("Tutorial Button", Tone.Blue, 128, 46).Term("debugTutorial").At(96, -269).OnClick(menu.TutorialButtonPressed);
+        canvas.AddButton("Tutorial Button", Tone.Blue, 128, 46).Term("debugTutorial").At(96, -269)
+            .OnClick(menu.TutorialButtonPressed);
     }
 
     private static UiRect AddRow(Component panel, string term, float y, float height = 52)
     {
-        panel.AddLabel("Heading", 12, RowWidth - 6, 16, TextStyle.Light).Term(term).Aligned(TextAlign.Left).At(0, y + height / 2 + 10);
+        panel.AddLabel("Heading", 12, RowWidth - 6, 16, TextStyle.Light).Term(term).Aligned(TextAlign.Left)
+            .At(0, y + height / 2 + 10);
         return panel.AddGroup("Row", RowWidth, height).At(0, y);
     }
 
     /// <summary>One of so many equal buttons that fill a row.</summary>
-    private static ThemeButton AddCell(UiRect row, int index, int count, string name, Action<ThemeButton> pressed, Color? tone = null)
+    private static ThemeButton AddCell(
+        UiRect row, int index, int count, string name, Action<ThemeButton> pressed, Color? tone = null)
     {
         var pitch = (row.Width + Gap) / count;
         var button = row.AddButton(name, tone ?? DebugLevelMenu.deselectedButtonColor, pitch - Gap, row.Height)
@@ -106,7 +109,8 @@ public static class DebugMenuLayout
     private static void AddSwitches(UiRect row, DebugLevelMenu menu)
     {
         AddCell(row, 0, 4, "team", menu.ActiveTeamButtonPressed, Tone.Teal).Text("no\nteam");
-        AddCell(row, 1, 4, "Horizontal Level", menu.HorizontalModeButtonPressed, Tone.Teal).Text("Portrait Levels").Label.Wrap = true;
+        AddCell(row, 1, 4, "Horizontal Level", menu.HorizontalModeButtonPressed, Tone.Teal)
+            .Text("Portrait Levels").Label.Wrap = true;
         menu.addOnsButtons =
         [
             AddCell(row, 2, 4, "0 None", menu.AddOnButtonPressed, DebugLevelMenu.selectedButtonColor).Term("debugNoAddOn"),
@@ -125,7 +129,8 @@ public static class DebugMenuLayout
             var row = line == 0 ? AddRow(panel, "debugLevels", y, Height) : panel.AddGroup("Row", RowWidth, Height).At(0, y);
             foreach (var (column, world) in worlds.Index())
             {
-                AddCell(row, column, LevelsPerRow, $"{world}Button", menu.LevelSelectedButtonPressed, tones[(column + 2 * line) % tones.Length])
+                var tone = tones[(column + 2 * line) % tones.Length];
+                AddCell(row, column, LevelsPerRow, $"{world}Button", menu.LevelSelectedButtonPressed, tone)
                     .Text($"{world}").Label.FontSize = 22;
             }
         }

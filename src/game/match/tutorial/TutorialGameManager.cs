@@ -169,7 +169,8 @@ public sealed partial class TutorialGameManager : BattleManager
 
         // The new page comes in across the level's edge, which would take its characters for leaving.
         SetEdges(wrap: false);
-        tutorialsObject.TweenX(-tutorialPage * PageSpacing, SlideSeconds).Eased(EaseStyle.BackEaseOut).OnComplete(() => SetEdges(wrap: true));
+        tutorialsObject.TweenX(-tutorialPage * PageSpacing, SlideSeconds).Eased(EaseStyle.BackEaseOut)
+            .OnComplete(() => SetEdges(wrap: true));
         yield return Wait.Seconds(2);
 
         if (OnLastPage)

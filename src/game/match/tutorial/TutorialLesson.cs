@@ -14,11 +14,13 @@ public sealed record TutorialLesson(string Term, string Theme, Color Ribbon, flo
 
     public static IReadOnlyList<TutorialLesson> All { get; } =
     [
-        new("tutorialSteer", "meadow", Tone.Green, Start: 0, Birds: [], Goals: [new(1.9f, -2.1f), new(-1.9f, -2.1f), new(1.2f, -2.1f)]),
+        new("tutorialSteer", "meadow", Tone.Green, Start: 0, Birds: [],
+            Goals: [new(1.9f, -2.1f), new(-1.9f, -2.1f), new(1.2f, -2.1f)]),
         new("tutorialBird", "beach", Tone.Orange, Start: 0, Birds: [-1.4f, 1.4f], Goals: [new(1.4f, 0.3f), new(-1.4f, 0.3f)]),
 
         // Out of reach of a plain jump, and as wide as the page, since the key that makes a super jump also steers it.
-        new("tutorialSuperJump", "wood", Tone.Purple, Start: 0, Birds: [-1.8f, 0, 1.8f], Goals: [new(0, 1.8f), new(0, 1.8f)]) { Stars = 7 },
+        new("tutorialSuperJump", "wood", Tone.Purple, Start: 0, Birds: [-1.8f, 0, 1.8f],
+            Goals: [new(0, 1.8f), new(0, 1.8f)]) { Stars = 7 },
         new("tutorialStomp", "candy", Tone.Red, Start: -1.9f, Birds: [-0.5f], Goals: []),
     ];
 }

@@ -27,7 +27,8 @@ public static class TutorialProps
         }
 
         // A single star is generous. A row spans the level, and reaches no lower than it looks.
-        goal.Add(new BoxCollider { IsTrigger = true, Size = lesson.Stars == 1 ? new(0.9f, 0.8f) : new(Utilities.LevelSizeX, 0.5f) });
+        Vector2 size = lesson.Stars == 1 ? new(0.9f, 0.8f) : new(Utilities.LevelSizeX, 0.5f);
+        goal.Add(new BoxCollider { IsTrigger = true, Size = size });
         goal.Add(new TutorialGoal { spots = lesson.Goals });
     }
 

@@ -6,6 +6,7 @@ public static class TutorialScene
     public const string Name = "Tutorial";
 
     private const float Floor = TutorialLesson.FloorHeight;
+    private const float PageWidth = TutorialGameManager.PageSpacing;
     private const float FloorDepth = 4;
     private const float BackgroundWidth = 7.2f;
     private const float StandingHeight = Floor + 0.55f;
@@ -24,7 +25,7 @@ public static class TutorialScene
     private static readonly LevelFile.Decoration[] Decor =
     [
         new("drift-1", new(-1.7f, 1.0f), 0.9f), new("drift-2", new(0.9f, -0.5f), 0.8f),
-        new("big-1", new(-2.2f, Floor / (TutorialGameManager.PageSpacing / BackgroundWidth))),
+        new("big-1", new(-2.2f, Floor / (PageWidth / BackgroundWidth))),
     ];
 
     public static void Register(AssetLibrary assets) => assets.AddScene(Name, Build);
@@ -67,7 +68,7 @@ public static class TutorialScene
     private static void AddPage(TutorialGameManager tutorial, TutorialLesson lesson, Material backgroundMaterial)
     {
         var number = tutorial.tutorialPages.Count;
-        var page = tutorial.tutorialsObject.AddChild($"Page {number + 1}", new Vector2(number * TutorialGameManager.PageSpacing, 0));
+        var page = tutorial.tutorialsObject.AddChild($"Page {number + 1}", new Vector2(number * PageWidth, 0));
         AddLandscape(page, lesson.Theme, backgroundMaterial);
         foreach (var x in lesson.Birds)
         {
@@ -93,9 +94,9 @@ public static class TutorialScene
     {
         var scenery = new Scenery(page.Scene, theme, isLandscape: false);
         var background = scenery.AddBackground("background", Decor, page);
-        background.LocalScale = new Vector2(TutorialGameManager.PageSpacing / BackgroundWidth);
+        background.LocalScale = new Vector2(PageWidth / BackgroundWidth);
         background.FindAllInChildren<SpriteView>().ForEach(view => view.Material = backgroundMaterial);
-        scenery.AddPlatform(page, new(new Vector2(0, Floor - FloorDepth / 2), TutorialGameManager.PageSpacing, FloorDepth, Tile: "block"));
+        scenery.AddPlatform(page, new(new Vector2(0, Floor - FloorDepth / 2), PageWidth, FloorDepth, Tile: "block"));
     }
 
     private static void AddBird(Entity page, float x)

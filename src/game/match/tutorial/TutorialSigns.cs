@@ -54,7 +54,8 @@ public static class TutorialSigns
     }
 
     public static void AddSkipButton(Scene scene, Action skip) => scene.Create("Skip Canvas").AddCanvas(UiOrder.Hud)
-        .AddButton("Skip Button", Tone.Steel, 78, 30).Term("tutorialSkip").WithIcon(Icons.Forward).Pin(Anchor.TopRight, -46, -21).OnClick(skip);
+        .AddButton("Skip Button", Tone.Steel, 78, 30).Term("tutorialSkip").WithIcon(Icons.Forward)
+        .Pin(Anchor.TopRight, -46, -21).OnClick(skip);
 
     /// <summary>The two keys of one direction, and an arrow that nudges that way.</summary>
     private static void AddKeys(Component row, int side, string letter, string arrow)
@@ -68,7 +69,7 @@ public static class TutorialSigns
         way.AddPicture("Arrow", Icons.Right, 18, 18).Tinted(Tone.Yellow).Entity.Add<TutorialArrow>();
     }
 
-    /// <summary>Builds something in the units of a canvas, but in the level. With one order, its parts are drawn as they were added.</summary>
+    /// <summary>Builds something in the level, in canvas units. Sharing one order, its parts are drawn as added.</summary>
     private static Entity AddSign(Entity parent, Vector2 place, Func<Component, Entity> build)
     {
         var sign = parent.AddChild("Sign", place);

@@ -18,7 +18,8 @@ public sealed class BossAndBombTests
         var (upper, lower) = bossOnTop ? (boss, hoblin) : (hoblin, boss);
         game.RunUntil(() => lower.rigidbody2DComponent.VelocityY * upper.rigidbody2DComponent.VelocityY != 0);
         (lower.Entity.Position, lower.rigidbody2DComponent.Constraints) = (OpenAir - new Vector2(0, 1.5f), Freeze.All);
-        (upper.Entity.Position, upper.rigidbody2DComponent.Velocity) = (lower.head.Position + new Vector2(0.4f, 0.9f), Vector2.Zero);
+        upper.Entity.Position = lower.head.Position + new Vector2(0.4f, 0.9f);
+        upper.rigidbody2DComponent.Velocity = Vector2.Zero;
 
         game.RunUntil(lower.IsDead, seconds: 1);
         Assert.Equal((3, 2), (game.Battle.LivesOf(upper), game.Battle.LivesOf(lower)));
@@ -58,7 +59,8 @@ public sealed class BossAndBombTests
     {
         using var game = QuietMatch.Start(GameMode.Bomb, teams);
         game.Stomp(game.Person(1), game.Person(3));
-        Assert.Equal(shown, string.Join(' ', Enumerable.Range(1, 4).Where(number => game.Shows($"Life{number}")).Select(game.Counter)));
+        var counters = Enumerable.Range(1, 4).Where(number => game.Shows($"Life{number}")).Select(game.Counter);
+        Assert.Equal(shown, string.Join(' ', counters));
     }
 
     private static TestGame WithBoss()

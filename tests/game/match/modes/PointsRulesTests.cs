@@ -17,7 +17,8 @@ public sealed class PointsRulesTests
 
         Assert.Equal(target - 1, answers.IndexOf(true));
         Assert.Single(answers, won => won);
-        Assert.Equal((1, target, $"{target}", "0"), (game.Battle.Result!.victoriousTeam, scorer.kills, game.Counter(2), game.Counter(1)));
+        Assert.Equal((1, target), (game.Battle.Result!.victoriousTeam, scorer.kills));
+        Assert.Equal(($"{target}", "0"), (game.Counter(2), game.Counter(1)));
         Assert.Equal(teams == TeamMode.Individual, game.Shows("Life3"));
         game.RunUntil(() => game.Find<EndScreen>() is not null);
     }

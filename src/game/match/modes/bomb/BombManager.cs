@@ -36,8 +36,8 @@ public sealed class BombManager : BattleManager
     protected override void LoseHeart(int teamID, int index, bool shouldAnimate)
     {
         var counter = pointsManagerByTeam[teamID][index];
-        var lives = 0;
-        FindIDs(pointsManagerByTeam, (team, place) => lives += pointsManagerByTeam[team][place] == counter ? lifesByTeam[team][place] : 0);
+        var lives = pointsManagerByTeam.SelectMany(team => team.Value.Zip(lifesByTeam[team.Key]))
+            .Where(entry => entry.First == counter).Sum(entry => entry.Second);
         ((CoinsUIManager)counter).PointReceived(lives, shouldAnimate);
     }
 

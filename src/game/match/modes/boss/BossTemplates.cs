@@ -6,7 +6,7 @@ namespace PimHoblins.Match;
 /// </summary>
 public static class BossTemplates
 {
-    /// <summary>Signs are hung at a fixed height in a big character's own space. This scale brings them down to the crown.</summary>
+    /// <summary>Signs hang at a fixed height in a big character's own space; this brings them down to the crown.</summary>
     private const float OwnScale = 0.88f;
 
     // In the boss's own space.
@@ -41,7 +41,8 @@ public static class BossTemplates
         var waist = HalfWidth - SoleDepth + 0.04f;
         body.Layer = Layers.BossBody;
         body.Add(new CircleCollider { Radius = HalfWidth, Offset = new(0, waist) });
-        body.Add(new BoxCollider { Size = new(2 * HalfWidth - 0.06f, HeadHeight - waist), Offset = new(0, (HeadHeight + waist) / 2) });
+        var trunk = new Vector2(2 * HalfWidth - 0.06f, HeadHeight - waist);
+        body.Add(new BoxCollider { Size = trunk, Offset = new(0, waist + trunk.Y / 2) });
     }
 
     private static void Widen(Entity sensor, float width)

@@ -43,6 +43,13 @@ public sealed partial class ConquerBirdControl
 
     public override void OnMasterClientSwitched(RoomMember newMasterClient)
     {
+        // The jump that she vanished for will never be called.
+        if (isTeleporting && canConquer)
+        {
+            isTeleporting = false;
+            StandStill();
+        }
+
         if (newMasterClient.IsLocal)
         {
             Log.Debug("IM CONQUER MASTER CLIENT NOW");
@@ -97,8 +104,9 @@ public sealed partial class ConquerBirdControl
         }
     }
 
-    /// <summary>A rest that began in the very frame of a pause would last no time at all, and she would jump about behind it.</summary>
-    private Wait Rest(float realSeconds) => Wait.Seconds(realSeconds * (Clock.TimeScale > 0 ? Clock.TimeScale : Utilities.TimeScale));
+    /// <summary>A rest begun in the very frame of a pause must not last no time at all, or she would jump on.</summary>
+    private Wait Rest(float realSeconds) =>
+        Wait.Seconds(realSeconds * (Clock.TimeScale > 0 ? Clock.TimeScale : Utilities.TimeScale));
 
     /// <summary>Any spot of the set but her own; when there is none, she stays.</summary>
     private Vector2 DrawSpot()

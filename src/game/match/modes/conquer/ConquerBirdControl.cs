@@ -45,8 +45,8 @@ public sealed partial class ConquerBirdControl : RoomComponent
         }
 
         egg.Get<ConquerBirdEgg>().SetEffectColor(conquererColor, shouldFlash);
-        egg.TweenPath([start + Vector2.UnitY, (start + target) / 2 + bow, target + new Vector2(0, -0.6f), target], EggFlightSeconds)
-            .OnComplete(() => SpherePowerCompletedPath(playerControl, egg, conquererColor));
+        Vector2[] path = [start + Vector2.UnitY, (start + target) / 2 + bow, target + new Vector2(0, -0.6f), target];
+        egg.TweenPath(path, EggFlightSeconds).OnComplete(() => SpherePowerCompletedPath(playerControl, egg, conquererColor));
 
         StandStill().PunchScale(0.6f, seconds: 0.7f, vibrato: 1);
         Renderer.Get<Animator>().Trigger("lay");

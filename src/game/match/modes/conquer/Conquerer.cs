@@ -1,6 +1,6 @@
 namespace PimHoblins.Match;
 
-/// <summary>The trigger with which a character draws eggs from the conquer bird: one at the touch, and more while it stays.</summary>
+/// <summary>A character's trigger for the conquer bird: one egg at the touch, and more while it stays.</summary>
 public sealed class Conquerer : Component
 {
     private const float RealSecondsPerEgg = 0.4f;

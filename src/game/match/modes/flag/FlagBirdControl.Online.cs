@@ -16,7 +16,8 @@ public sealed partial class FlagBirdControl
     private double onlineCatchTime;
 
     /// <summary>The stomper's client has already said where the bird goes next.</summary>
-    public bool AwaitsHoldersDeath => playerControlFollowing is not null && (freePosition is not null || onlinePlayerControlNextFollowing is not null);
+    public bool AwaitsHoldersDeath =>
+        playerControlFollowing is not null && (freePosition is not null || onlinePlayerControlNextFollowing is not null);
 
     /// <summary>Offline all catches have the same time, so a held bird is never caught by touch.</summary>
     public double CatchTimeFor(PlayerControl character) => character.IsOnline ? Room.ServerTime : 0;
@@ -71,7 +72,8 @@ public sealed partial class FlagBirdControl
     }
 
     [RemoteCall(From = Caller.Master)]
-    private void UpdateInitialData(float rotation, Vector2 localScale) => (Renderer.Rotation, Renderer.LocalScale) = (rotation, localScale);
+    private void UpdateInitialData(float rotation, Vector2 localScale) =>
+        (Renderer.Rotation, Renderer.LocalScale) = (rotation, localScale);
 
     [RemoteCall]
     private void OnlineFlagCatch(int playerID, bool wasStolen, double onlineTime, RoomMember sender)
@@ -101,7 +103,7 @@ public sealed partial class FlagBirdControl
     [RemoteCall]
     private void UpdatePositionWhileNotFollowing(Vector2 newPosition, int onlinePlayerID)
     {
-        if (onlinePlayerID != NoHolder && playerControlFollowing is { IsOnlineAndLocal: true } holder && holder.View.Id == onlinePlayerID)
+        if (playerControlFollowing is { IsOnlineAndLocal: true } holder && holder.View.Id == onlinePlayerID)
         {
             freePosition = newPosition;
         }

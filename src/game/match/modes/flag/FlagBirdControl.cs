@@ -47,7 +47,8 @@ public sealed partial class FlagBirdControl : RoomComponent
     /// <summary>An attempt to catch the bird. Online, of two catches the earlier one wins.</summary>
     public void SetupFlagForCharacter(PlayerControl playerControl, bool wasStolen, double onlineTime)
     {
-        if (!CanBeCaught(playerControl, onlineTime) || playerControl == onlinePlayerControlNextFollowing || playerControl == Carrier)
+        if (!CanBeCaught(playerControl, onlineTime)
+            || playerControl == onlinePlayerControlNextFollowing || playerControl == Carrier)
         {
             return;
         }
@@ -116,7 +117,8 @@ public sealed partial class FlagBirdControl : RoomComponent
         {
             Swell();
             playerControlNextFollowing = playerControl;
-            flight = Entity.TweenPosition(playerControl.Entity.Position, HandOverSeconds).OnComplete(() => UpdateFollowing(playerControl));
+            flight = Entity.TweenPosition(playerControl.Entity.Position, HandOverSeconds)
+                .OnComplete(() => UpdateFollowing(playerControl));
         }
         else
         {

@@ -11,7 +11,9 @@ public sealed class FlagRules : PointsRules
     /// <summary>In the same order on every client.</summary>
     public List<FlagBirdControl> flags { get; private set; } = [];
 
-    public override Vector2 ZoomTarget => Scene.FindAll<FlagBirdControl>().MaxBy(bird => bird.View.Id)?.Entity.Position ?? Vector2.Zero;
+    /// <summary>The level's first bird, which online is the last to be spawned.</summary>
+    public override Vector2 ZoomTarget =>
+        Scene.FindAll<FlagBirdControl>().MaxBy(bird => bird.View.Id)?.Entity.Position ?? Vector2.Zero;
 
     protected override int Target => ModePoints.Flag;
 

@@ -102,7 +102,7 @@ public abstract class PointsRules : RoomComponent, IScoreboard
         GameManager.instance.FinishGame();
     }
 
-    /// <summary>Online, each object exists once in the room: the master spawns a twin of it, and everyone drops their own.</summary>
+    /// <summary>Online, each object exists once in the room: the master spawns a twin, and all drop their own.</summary>
     protected void ShareWithRoom<T>(Entity group, Action<T, T> fillTwinFromOriginal) where T : Component
     {
         foreach (var original in Enumerable.Reverse(group.FindAllInChildren<T>()))
