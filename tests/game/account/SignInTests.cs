@@ -1,0 +1,205 @@
+using PimHoblins.Account;
+using PimHoblins.Server;
+
+namespace PimHoblins.Tests;
+
+public class SignInTests
+{
+    private const string Loading = AuthLoading.SceneName;
+    private const string AlertButton = "Alert Button 0";
+
+    [Fact]
+    public void ANewcomerNamesThemselvesAndNextTimeGoesStraightToTheMenu()
+    {
+        var game = TestGame.Start(Loading);
+        using var world = game.World;
+        game.RunFor(6);
+        Assert.Equal(Vector2.Zero, game.Get<AuthLoading>().SplashLogo.LocalScale);
+
+        game.Press(Key.Enter);
+        game.RunUntilNameForm();
+        game.Tap("Log In Button");
+        game.RunFor(1);
+        Assert.Null(game.Services.Backend.PlayerId);
+
+        game.Tap("Name Field");
+        game.Type("<b>Mossy");
+        game.Press(Key.Enter);
+        var player = ArriveAtMenu(game, "<b>Mossy");
+        Assert.True(game.Settings.GetBool(SettingKeys.LoggedWithAppStore));
+
+        game = game.Restart(Loading);
+        Assert.Equal(player, ArriveAtMenu(game, "<b>Mossy"));
+    }
+
+    [Theory]
+    [InlineData("pim")]
+    [InlineData("   ")]
+    [InlineData("Twenty-one characters")]
+    public void ARefusedNameGetsItsAlertAndTheFormAgain(string name)
+    {
+        using var game = TestGame.AtNameForm();
+        game.World.JoinSignedIn(TestWorld.BlankScene, new TestAccount { Name = "Pim" });
+
+        game.EnterName(name);
+        Answer(game, "NameTakenTryAnother");
+        game.RunUntilNameForm();
+
+        Assert.False(game.Settings.Has(SettingKeys.LoggedUser));
+        Assert.True(game.Get<TextField>().IsFocused);
+        game.EnterName("Mossy");
+        ArriveAtMenu(game, "Mossy");
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("android login")]
+    [InlineData("Asking for a room ticket")]
+    [InlineData("OnLoginSucceful")]
+    [InlineData("TENTANDO SE CONECTAR AO CHAT")]
+    public void AServerThatStopsAtAnyStepGivesAnAlertUntilItIsBack(string? lastLogLine)
+    {
+        using var game = TestGame.Start(Loading, Remembering("Mossy"));
+        game.RunFor(1);
+        if (lastLogLine is null)
+        {
+            game.World.StopServer();
+        }
+
+        game.Press(Key.Enter);
+        game.RunUntil(() => lastLogLine is null || game.Log.Lines.Contains(lastLogLine));
+        game.World.StopServer();
+
+        Answer(game, "TryToReconnect");
+        game.RunUntil(() => Alert.Current.Showing is not null);
+        game.World.StartServer();
+        Answer(game, "TryToReconnect");
+
+        ArriveAtMenu(game, "Mossy");
+    }
+
+    [Fact]
+    public void AccountDataThatAreLateByFifteenSecondsGiveAnAlert()
+    {
+        using var game = TestGame.AtNameForm(new TestOptions { PingMs = 60_000 });
+
+        game.EnterName("Mossy");
+        game.RunFor(14.5f);
+        Assert.Null(Alert.Current.Showing);
+        game.RunFor(1);
+
+        Assert.Equal(Localization.Translate("ConnectionEror"), Alert.Current.Showing?.Message);
+    }
+
+    [Fact]
+    public void ALinkThatFailsIsReportedAndTheMenuLoadsAllTheSame()
+    {
+        using var game = TestGame.AtNameForm();
+        game.EnterName("Mossy");
+        game.RunUntil(() => game.Log.Lines.Contains("entrou aqui 1111"));
+        game.World.StopServer();
+
+        ArriveAtMenu(game, "Mossy");
+
+        Assert.Equal(Localization.Translate("ConnectionWithAccountErrorMsg"), Alert.Current.Showing?.Message);
+        Assert.False(game.Settings.GetBool(SettingKeys.LoggedWithAppStore));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AProfileFromAnotherServerGetsAnAccountUnderItsName(bool wasLinked)
+    {
+        var options = Remembering("Mossy") with { ServerSetUp = NoConsentRules };
+        options.Settings!.Set(SettingKeys.LoggedWithAppStore, wasLinked);
+        using var game = TestGame.Start(Loading, options);
+
+        if (wasLinked)
+        {
+            Answer(game, "NoAccountFound");
+        }
+
+        ArriveAtMenu(game, "Mossy");
+    }
+
+    [Fact]
+    public void ARememberedNameThatIsTakenHereLeadsToTheFormAloneOnceTheLogoHasRisen()
+    {
+        using var world = new TestWorld();
+        world.StartServer(NoConsentRules);
+        world.JoinSignedIn(TestWorld.BlankScene, new TestAccount { Name = "Mossy" });
+        var game = world.Join(Loading, Remembering("Mossy"));
+
+        Answer(game, "NameTakenTryAnother");
+        game.RunFor(8);
+
+        Assert.DoesNotContain(Localization.Translate("signingIn"), game.Texts);
+        game.EnterName("Fig");
+        ArriveAtMenu(game, "Fig");
+    }
+
+    [Fact]
+    public void ThePlatformSecretRestoresTheAccountInANewProfileUntilItIsDeleted()
+    {
+        using var first = TestGame.AtNameForm();
+        first.EnterName("Mossy");
+        var player = ArriveAtMenu(first, "Mossy");
+        var profile = Directory.CreateDirectory(first.Options.ProfileFolder + "-new").FullName;
+        var secret = Directory.GetFiles(first.Options.ProfileFolder!, "*platform*").Single();
+        File.Copy(secret, Path.Combine(profile, Path.GetFileName(secret)));
+
+        var game = first.World.Join(Loading, new TestOptions { ProfileFolder = profile });
+        game.TapWhenReady("Accept Button");
+        game.RunUntilNameForm();
+        game.Tap("Load Account Button");
+        Assert.Equal(player, ArriveAtMenu(game, "Mossy"));
+
+        game.RunFor(2);
+        game.Call("DeleteMyData");
+        game.Settings.Set(SettingKeys.LoggedWithAppStore, false);
+        game.Scene.Load(Loading);
+        game.RunUntilNameForm();
+        game.Tap("Load Account Button");
+        Answer(game, "NoAccountFound");
+        game.RunUntilNameForm();
+        game.EnterName("Fig");
+        Assert.NotEqual(player, ArriveAtMenu(game, "Fig"));
+    }
+
+    [Fact]
+    public void AReplyForASceneThatHasGoneIsDropped()
+    {
+        using var game = TestGame.AtNameForm();
+        game.World.StopServer();
+
+        game.Get<AuthLoading>().authUsername.Text = "Mossy";
+        game.Get<AuthLoading>().LogInButtonPressed();
+        game.Scene.Load(TestWorld.BlankScene);
+        game.RunFor(1);
+
+        Assert.Null(Alert.Current.Showing);
+    }
+
+    private static ServerOptions NoConsentRules(ServerOptions options) => options with { IsGdpr = false };
+
+    private static TestOptions Remembering(string name)
+    {
+        var settings = new StoredSettings();
+        settings.Set(SettingKeys.LoggedUser, name);
+        return new TestOptions { Settings = settings };
+    }
+
+    private static void Answer(TestGame game, string buttonTerm)
+    {
+        game.RunUntil(() => Alert.Current.Showing is not null);
+        Assert.Equal([Localization.Translate(buttonTerm)], Alert.Current.Showing!.Buttons);
+        game.TapWhenReady(AlertButton);
+    }
+
+    private static string ArriveAtMenu(TestGame game, string name)
+    {
+        game.RunUntil(() => game.Scene.Name is not (Loading or "First"));
+        Assert.Equal(name, game.Account.displayName);
+        return game.PlayerId;
+    }
+}
