@@ -98,6 +98,7 @@ public sealed class Scene
         var template = Assets.Scene(name);
         Unload();
         Name = name;
+        Host.Log.Debug($"Scene: {name}");
         Host.Screen.AdoptWindowShape();
         Host.Screen.IsLandscape = template.IsLandscape;
         Host.Clock.BeginScene();

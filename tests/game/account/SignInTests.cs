@@ -1,5 +1,6 @@
 using PimHoblins.Account;
 using PimHoblins.Server;
+using PimHoblins.Services;
 
 namespace PimHoblins.Tests;
 
@@ -145,8 +146,8 @@ public class SignInTests
         first.EnterName("Mossy");
         var player = ArriveAtMenu(first, "Mossy");
         var profile = Directory.CreateDirectory(first.Options.ProfileFolder + "-new").FullName;
-        var secret = Directory.GetFiles(first.Options.ProfileFolder!, "*platform*").Single();
-        File.Copy(secret, Path.Combine(profile, Path.GetFileName(secret)));
+        const string Secret = ProfileSecrets.PlatformFile;
+        File.Copy(Path.Combine(first.Options.ProfileFolder!, Secret), Path.Combine(profile, Secret));
 
         var game = first.World.Join(Loading, new TestOptions { ProfileFolder = profile });
         game.TapWhenReady("Accept Button");
@@ -198,7 +199,7 @@ public class SignInTests
 
     private static string ArriveAtMenu(TestGame game, string name)
     {
-        game.RunUntil(() => game.Scene.Name is not (Loading or "First"));
+        game.RunUntilScene("Menu");
         Assert.Equal(name, game.Account.displayName);
         return game.PlayerId;
     }
