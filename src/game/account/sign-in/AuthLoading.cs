@@ -208,6 +208,6 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
         Clock.TimeScale = Utilities.TimeScale;
         gameManager.levelData.gameMode = GameMode.Menu;
         gameManager.levelData.isOnline = false;
-        StandInScenes.Load(Host, "Menu");
+        Scene.Load(MainMenu.SceneName);
     }
 }

@@ -6,7 +6,7 @@ public sealed class DevPreload : Component
     public const string ObjectName = "_devload";
 
     private static readonly string[] ScenesBeforeSignIn =
-        [FirstScene.Name, "Tutorial", AuthLoading.SceneName, UsernamePagesLayout.SceneName];
+        [FirstScene.Name, TutorialScene.Name, AuthLoading.SceneName, UsernamePagesLayout.SceneName];
 
     public string sceneName = "Menu";
 

@@ -13,9 +13,9 @@ public sealed class OpenFirstScene : Component
         preload?.Entity.Destroy();
 
         var firstRun = Settings.GetInt(SettingKeys.TutorialShown) == 0;
-        var sceneName = preload?.sceneName ?? (firstRun ? "Tutorial" : "Loading");
+        var sceneName = preload?.sceneName ?? (firstRun ? TutorialScene.Name : AuthLoading.SceneName);
         var gameManager = Host.Get<GameManager>();
-        gameManager.levelData = new LevelData { gameMode = sceneName == "Tutorial" ? GameMode.Tutorial : GameMode.Menu };
+        gameManager.levelData = new LevelData { gameMode = sceneName == TutorialScene.Name ? GameMode.Tutorial : GameMode.Menu };
 
         // Not before this scene has been announced, or the game manager would start the match in it.
         After(Wait.EndOfFrame, preload is { signsIn: true } ? () => Entity.Add(new QuickSignIn(MoveOn)) : MoveOn);
@@ -23,7 +23,7 @@ public sealed class OpenFirstScene : Component
         void MoveOn()
         {
             gameManager.levelData = preload?.levelData ?? gameManager.levelData;
-            StandInScenes.Load(Host, sceneName);
+            Scene.Load(sceneName);
         }
     }
 }

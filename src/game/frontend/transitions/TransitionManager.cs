@@ -129,7 +129,7 @@ public sealed class TransitionManager : RoomComponent
     {
         if (!request.isOnline)
         {
-            StandInScenes.Load(Host, request.sceneName);
+            Scene.Load(request.sceneName);
         }
         else if (Room.IsMaster)
         {
@@ -149,7 +149,7 @@ public sealed class TransitionManager : RoomComponent
         Clock.TimeScale = Utilities.TimeScale;
         ConnectionAlert.Show();
         Room.Disconnect();
-        StandInScenes.Load(Host, "Menu");
+        Scene.Load("Menu");
         shouldFinishMoveTransition = true;
     }
 }

@@ -5,23 +5,41 @@ namespace PimHoblins.Tests;
 
 public sealed class BootTests
 {
-    [Theory]
-    [InlineData(0, null, "Tutorial", GameMode.Tutorial)]
-    [InlineData(1, null, "Loading", GameMode.Menu)]
-    [InlineData(1, "Menu", "Menu", GameMode.Menu)]
-    public void Only_the_first_run_opens_the_tutorial(int tutorialShown, string? preload, string scene, GameMode mode)
+    public static TheoryData<string> ScenesOtherThanLevels =>
+        [.. TestWorld.Assets.SceneNames.Where(name => name != FirstScene.Name && !name.StartsWith("Level "))];
+
+    [Fact]
+    public void Only_the_first_launch_leads_through_the_tutorial_the_terms_and_the_name_form()
     {
-        var assets = new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "content"));
-        FirstScene.Register(assets);
-        assets.AddScene(scene, _ => { });
-        using var host = new GameHost(new HostOptions(assets));
-        host.Settings.Set(SettingKeys.TutorialShown, tutorialShown);
+        var game = TestGame.Start();
+        using var world = game.World;
+        game.RunUntilScene("Tutorial", seconds: 1);
+        Assert.Equal(GameMode.Tutorial, game.GameManager.levelData.gameMode);
+        game.TapWhenReady("Skip Button");
+        game.TapWhenReady("Accept Button");
+        game.RunUntilNameForm();
+        game.EnterName("Mossy");
+        var player = game.Settled().PlayerId;
 
-        FirstScene.Open(host, preload is null ? null : new DevPreload { sceneName = preload });
-        host.Tick();
-        host.Tick();
+        game = game.Restart();
+        game.RunUntilScene("Loading", seconds: 1);
+        game.RunUntilScene("Menu", seconds: 5);
 
-        Assert.Equal((scene, mode), (host.Scene.Name, host.Scene.Get<GameManager>().levelData.gameMode));
-        Assert.Null(host.Scene.Find(DevPreload.ObjectName));
+        Assert.Equal(player, game.Settled().PlayerId);
+        Assert.Equal(GameMode.Menu, game.GameManager.levelData.gameMode);
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesOtherThanLevels))]
+    public void Any_scene_opens_directly_on_an_empty_profile(string scene)
+    {
+        using var game = TestGame.Start(scene);
+
+        game.RunUntilScene(scene, seconds: 2);
+        game.RunFor(3);
+
+        Assert.Equal(scene, game.Scene.Name);
+        Assert.Null(Alert.Current.Showing);
+        Assert.False(game.Shows(DevPreload.ObjectName));
     }
 }
