@@ -106,6 +106,18 @@ public class SignInTests
         Assert.False(game.Settings.GetBool(SettingKeys.LoggedWithAppStore));
     }
 
+    [Fact]
+    public void WithoutAPlatformAccountTheMenuLoadsUnlinked()
+    {
+        using var game = TestGame.AtNameForm();
+        Directory.CreateDirectory(Path.Combine(game.Options.ProfileFolder!, ProfileSecrets.PlatformFile));
+
+        game.EnterName("Mossy");
+        ArriveAtMenu(game, "Mossy");
+
+        Assert.False(game.Settings.GetBool(SettingKeys.LoggedWithAppStore));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -155,10 +167,10 @@ public class SignInTests
         game.Tap("Load Account Button");
         Assert.Equal(player, ArriveAtMenu(game, "Mossy"));
 
-        game.RunFor(2);
-        game.Call("DeleteMyData");
-        game.Settings.Set(SettingKeys.LoggedWithAppStore, false);
-        game.Scene.Load(Loading);
+        game.Settled().TapWhenReady("Settings Button");
+        game.TapWhenReady("Delete Button");
+        game.TapWhenReady("Alert Button 1");
+        game.TapWhenReady(AlertButton);
         game.RunUntilNameForm();
         game.Tap("Load Account Button");
         Answer(game, "NoAccountFound");

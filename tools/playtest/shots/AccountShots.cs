@@ -56,7 +56,7 @@ public sealed class AccountShots : IShotList
 
     private static TestGame Profile(TestOptions options) => TestGame.SignedIn(
         UsernamePagesLayout.SceneName,
-        new TestAccount { Progress = progress => (progress.Tier, progress.TierExperience, progress.RankExperience) = (7, 40, 40) },
+        new TestAccount { Progress = earned => (earned.Tier, earned.TierExperience, earned.RankExperience) = (7, 40, 40) },
         options);
 
     private static TestGame Blank(TestOptions options) => TestGame.SignedIn(TestWorld.BlankScene, options: options);

@@ -71,7 +71,8 @@ public static class VideoFilm
         var view = victim.Get<SpriteView>();
         view.FlipX = true;
         victim.TweenLocalY(Standing + 0.12f, 0.22f).Loops(Tween.Forever, LoopKind.Yoyo).InRealTime();
-        film.At(film.Seconds - HopSeconds / 2, Tween.Sequence(victim).ThenCall(() => view.Sprite = Hoblin(stage, "scream", palette)));
+        var scream = Tween.Sequence(victim).ThenCall(() => view.Sprite = Hoblin(stage, "scream", palette));
+        film.At(film.Seconds - HopSeconds / 2, scream);
         film.ThenCall(() =>
         {
             victim.KillTweens();

@@ -5,7 +5,7 @@ public sealed partial class OnlineAccountManager
 {
     private const string StatisticsRule = "//////--//////";
 
-    /// <summary>Has the backend score a finished online match; its answer refreshes the pass and the rank, with no event.</summary>
+    /// <summary>Has a finished online match scored. The answer refreshes the pass and the rank, with no event.</summary>
     public void CalculatePoints(PlayerMatchChallengeCounter counter)
     {
         Log.Debug(StatisticsRule);
@@ -35,7 +35,7 @@ public sealed partial class OnlineAccountManager
         }
     }
 
-    /// <summary>Claims the coins of a watched video. <paramref name="onPaid"/> hears how many, 0 included, but not of a failure.</summary>
+    /// <summary>Claims a watched video's coins. The callback hears how many, 0 included, but not of a failure.</summary>
     public void RewardFromVideo(Action<int>? onPaid)
     {
         CallForResult("RewardFromADVideo", null, Paid, _ => Log.Debug("Error rewarding coins..."));

@@ -35,7 +35,8 @@ public sealed partial class OnlineAccountManager
         }
         else
         {
-            Backend.SetDisplayName(userName, () => SaveUser(userName, loginWay), error => Listener?.OnUpdateDisplayNameError(error));
+            Backend.SetDisplayName(
+                userName, () => SaveUser(userName, loginWay), error => Listener?.OnUpdateDisplayNameError(error));
         }
     }
 

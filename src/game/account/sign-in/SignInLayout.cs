@@ -47,7 +47,8 @@ public static class SignInLayout
 
         var restore = canvas.AddWell("Load Account", 240, 86).At(0, -230).Scaled(0);
         restore.AddLabel("Question", 14, 216, 22, TextStyle.Light).Term("playedBefore").At(0, 24);
-        var load = restore.AddButton("Load Account Button", Tone.Blue, 204, 40).Term("loadAccount").WithIcon(Icons.Person).At(0, -13);
+        var load = restore.AddButton("Load Account Button", Tone.Blue, 204, 40).Term("loadAccount")
+            .WithIcon(Icons.Person).At(0, -13);
         form.Entity.Add<UiGroup>();
         restore.Entity.Add<UiGroup>();
 

@@ -44,7 +44,8 @@ public static class UsernamePagesLayout
 
         logIn.AddButton("Log In Button", Tone.Yellow, 200, 52).Term("logIn").At(0, -32).OnClick(pages.LogInButtonPressed);
         logIn.AddButton("New User Button", Tone.Blue, 170, 40).Term("newUser").At(0, -92).OnClick(pages.NewUserButtonPressed);
-        register.AddButton("Register Button", Tone.Yellow, 200, 52).Term("register").At(0, -58).OnClick(pages.RegistrationButtonPressed);
+        register.AddButton("Register Button", Tone.Yellow, 200, 52).Term("register").At(0, -58)
+            .OnClick(pages.RegistrationButtonPressed);
         foreach (var page in new[] { register, loading })
         {
             page.AddButton("Back Button", Tone.Steel, 150, 36).Term("backToLogIn").Pin(Anchor.Bottom, 0, 34)

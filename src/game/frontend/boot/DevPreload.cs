@@ -6,7 +6,7 @@ public sealed class DevPreload : Component
     public const string ObjectName = "_devload";
 
     private static readonly string[] ScenesBeforeSignIn =
-        [FirstScene.Name, TutorialScene.Name, AuthLoading.SceneName, UsernamePagesLayout.SceneName];
+        [TutorialScene.Name, AuthLoading.SceneName, UsernamePagesLayout.SceneName];
 
     public string sceneName = "Menu";
 
@@ -21,8 +21,7 @@ public sealed class DevPreload : Component
     {
         if (sceneName.Split(' ') is not ["Level", var number, .. var rest] || !int.TryParse(number, out var world))
         {
-            var tutorial = sceneName == TutorialScene.Name ? new LevelData { gameMode = GameMode.Tutorial } : null;
-            return new DevPreload { sceneName = sceneName, levelData = tutorial, signsIn = !ScenesBeforeSignIn.Contains(sceneName) };
+            return new DevPreload { sceneName = sceneName, signsIn = !ScenesBeforeSignIn.Contains(sceneName) };
         }
 
         var battle = LevelData.AgainstBots(world);

@@ -35,9 +35,10 @@ public static class ConsentLayout
         var accept = panel.AddButton("Accept Button", Tone.Green, 230, 56).At(0, -160);
         accept.Keys = [Key.Enter];
 
+        var table = root.Assets.ReadText(TablePath);
         var window = root.Add(new GdprConsentPopupWindow
         {
-            Localization = root.Add(new LocalizationSettings { LocalizationCsv = root.Assets.ReadText(TablePath), FontOverrides = Fonts }),
+            Localization = root.Add(new LocalizationSettings { LocalizationCsv = table, FontOverrides = Fonts }),
             TitleLabel = title,
             MessageLabel = message,
             PromptLabel = prompt,

@@ -3,7 +3,7 @@ using PimHoblins.Protocol;
 
 namespace Brask.Gdpr;
 
-/// <summary>Whether consent rules apply to this player, asked of the server once and then remembered, and what they answered.</summary>
+/// <summary>Whether consent rules apply to this player (the server is asked once), and what the player answered.</summary>
 public static class Gdpr
 {
     public const string ApplicableKey = "Gdpr.IsGdprApplicable";

@@ -18,7 +18,7 @@ public sealed class GdprConsentPopupWindow : Component
 
     public static bool IsOpen => GameHost.Current.Find<GdprConsentPopupWindow>() is { Exists: true };
 
-    /// <summary>Asks only where an answer is needed and missing; <paramref name="onDone"/> hears whether tracking is allowed.</summary>
+    /// <summary>Asks only where an answer is needed and missing; the callback hears whether tracking is allowed.</summary>
     public static void ShowIfRequired(Action<bool>? onDone)
     {
         CoroutineRunner.Run("GdprPopupCoroutineRunner", Decide());

@@ -33,7 +33,8 @@ public class ConsentTests
         Gdpr.IsTrackingAllowed = true;
         Assert.Equal([true], answers);
         Assert.Equal(1, timesReady);
-        Assert.False(GdprConsentPopupWindow.IsOpen || game.Shows("GdprCoroutineRunner") || game.Shows("GdprPopupCoroutineRunner"));
+        Assert.False(GdprConsentPopupWindow.IsOpen);
+        Assert.False(game.Shows("GdprCoroutineRunner") || game.Shows("GdprPopupCoroutineRunner"));
 
         world.StopServer();
         game = game.Restart(TestWorld.BlankScene);
