@@ -10,6 +10,7 @@ internal static class Program
         {
             new SimulateCommand(),
             new OnlineCommand(),
+            new StoryCommand(),
             new ShotsCommand(),
             new BenchCommand(),
             new SoundsCommand(),
