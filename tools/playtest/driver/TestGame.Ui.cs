@@ -42,6 +42,18 @@ public sealed partial class TestGame
         }
     }
 
+    /// <summary>Taps one button after the other, at the pace of a player who waits for each screen to come to rest.</summary>
+    public void TapThrough(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            TryRunUntil(() => CanTap(name));
+            RunFor(0.6f);
+            TapWhenReady(name);
+            RunFor(1);
+        }
+    }
+
     /// <summary>Keeps a finger on it for so long.</summary>
     public void Hold(string name, float seconds)
     {

@@ -7,10 +7,9 @@ namespace PimHoblins.Playtest;
 public sealed class TutorialPupil(TestGame game)
 {
     private const int SuperJumpPage = 2;
-    private const float CloseEnough = 0.3f;
 
     private readonly TutorialGameManager tutorial = game.Get<TutorialGameManager>();
-    private Key? held;
+    private readonly SteeringKeys keys = new(game);
 
     private Entity Page => tutorial.tutorialPages[tutorial.tutorialPage];
     private PlayerControl Hoblin => tutorial.tutorialPlayers[tutorial.tutorialPage].Get<PlayerControl>();
@@ -18,16 +17,16 @@ public sealed class TutorialPupil(TestGame game)
     public void PlayUntil(Func<bool> done, float seconds = 120)
     {
         game.RunUntil(() => done() || Think(), seconds);
-        Hold(null);
+        keys.Hold(0);
     }
 
     private bool Think()
     {
-        Hold(tutorial.Exists ? ChooseKey() : null);
+        keys.Hold(tutorial.Exists ? ChooseSide() : 0);
         return false;
     }
 
-    private Key? ChooseKey()
+    private int ChooseSide()
     {
         var place = Hoblin.Entity.Position;
         if (tutorial.tutorialPage == SuperJumpPage)
@@ -35,7 +34,7 @@ public sealed class TutorialPupil(TestGame game)
             var nearest = Page.FindAllInChildren<JumpButtonControl>().Select(bird => bird.Entity.Position.X)
                 .MinBy(x => Math.Abs(x - place.X));
             var isOnBird = Hoblin.rigidbody2DComponent.Constraints == Freeze.All;
-            return isOnBird ? Key.D : Towards(nearest);
+            return isOnBird ? 1 : Towards(nearest);
         }
 
         if (Page.FindInChildren<TutorialGoal>() is { } goal)
@@ -48,28 +47,5 @@ public sealed class TutorialPupil(TestGame game)
         return Towards(isAbove ? rival.Entity.Position.X : Page.FindInChildren<JumpButtonControl>()!.Entity.Position.X);
     }
 
-    private Key? Towards(float x) => (x - Hoblin.Entity.Position.X) switch
-    {
-        > CloseEnough => Key.D,
-        < -CloseEnough => Key.A,
-        _ => null,
-    };
-
-    private void Hold(Key? key)
-    {
-        if (key == held)
-        {
-            return;
-        }
-
-        if (held is { } former)
-        {
-            game.KeyUp(former);
-        }
-
-        if ((held = key) is { } next)
-        {
-            game.KeyDown(next);
-        }
-    }
+    private int Towards(float x) => SteeringKeys.Towards(x - Hoblin.Entity.Position.X);
 }

@@ -23,15 +23,6 @@ public sealed class ChooserShots : IShotList
         Pressing("chooser-gallery-full", Collector, "Gallery Button", "Next Picture"),
     ];
 
-    private static Shot Pressing(string name, TestAccount? account, params string[] buttons) => new(
-        name,
-        options => TestGame.InMenu(options, account),
-        game =>
-        {
-            foreach (var button in buttons.Prepend("Shames Button"))
-            {
-                game.TapWhenReady(button);
-                game.RunFor(1);
-            }
-        });
+    private static Shot Pressing(string name, TestAccount? account, params string[] buttons) =>
+        new(name, options => TestGame.InMenu(options, account), game => game.TapThrough(["Shames Button", .. buttons]));
 }

@@ -101,6 +101,7 @@ public sealed class AddColorScrollerController : Component
         {
             var cell = Entity.AddChild(colorCellViewPrefab);
             cell.Get<AddColorCellView>().SetData(token);
+            cell.Add<TapArea>().WithSound(null).OnClick(() => scrollSnap.ScrollTo(index));
             scrollSnap.Insert(index, cell);
         }
 
@@ -135,7 +136,7 @@ public sealed class AddColorScrollerController : Component
             buyingLoading.Hide();
         }
 
-        Alert.Show("error", Localization.Translate("couldntAddNow"), "ok!");
+        Alert.Show(Localization.Translate("error"), Localization.Translate("couldntAddNow"), Localization.Translate("ok!"));
     }
 
     private void Congratulate(ColorData token, string shame)

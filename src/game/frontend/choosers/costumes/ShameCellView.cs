@@ -5,7 +5,7 @@ public sealed class ShameCellView : Component
 {
     private const float FigureSize = 170;
 
-    public static readonly Template Template = new("Shame Cell", entity => AddTo(entity.Rect()));
+    public static readonly Template Template = new("Shame Cell", entity => AddTo(entity.Rect().Sized(130, FigureSize)));
 
     public required Label shameNameText;
     public required Image presentation;

@@ -34,6 +34,7 @@ public sealed class ShameScroller : Component
         {
             var cell = Entity.AddChild(shameCellViewPrefab);
             cell.Get<ShameCellView>().SetData(costume, skins.GetColorPaletteByIndex(0), IsOwned(costume));
+            cell.Add<TapArea>().WithSound(null).OnClick(() => scrollSnap.ScrollTo(index));
             scrollSnap.Insert(index, cell);
         }
 

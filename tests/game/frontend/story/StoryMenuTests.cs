@@ -1,0 +1,133 @@
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+
+namespace PimHoblins.Tests;
+
+public sealed class StoryMenuTests
+{
+    [Theory]
+    [InlineData(1, new[] { 1 }, new int[0], 0)]
+    [InlineData(7, new[] { 6, 7 }, new[] { 6 }, 0)]
+    [InlineData(40, new[] { 36, 37, 38, 39, 40 }, new[] { 36, 37, 38, 39 }, 0)]
+    [InlineData(41, new[] { 36, 37, 38, 39, 40 }, new[] { 36, 37, 38, 39, 40 }, 1)]
+    public void The_map_opens_on_the_world_reached_and_shows_what_is_open_and_won(int level, int[] open, int[] won, int page)
+    {
+        using var game = TestGame.InStory(level);
+        game.RunFor(8);
+        var menu = game.Get<StoryMenu>();
+        var stages = menu.currentWorld.Children.Where(child => child.Name.StartsWith("Level ")).ToList();
+
+        Assert.Equal(open, Numbers(stages.Where(stage => stage.Child("Title").Active && stage.Get<Button>().Interactable)));
+        Assert.Equal(won, Numbers(stages.Where(stage => stage.Child("star").Get<Image>().Color == menu.starColor)));
+        Assert.Equal(open, Numbers(menu.currentWorld.Child("dots").Children.Where(dots => dots.Children[0].Active)));
+        Assert.Equal(page, game.Get<SnapScroller>().Closest);
+    }
+
+    [Fact]
+    public void Only_the_newest_stage_makes_an_entrance_and_only_once()
+    {
+        using var game = TestGame.InStory(8);
+        Assert.Equal([1, 0.3f], [ScaleOf(game, "Level 7"), ScaleOf(game, "Level 8")]);
+
+        game.Scene.Load(StoryScene.Name);
+        game.RunFrames(3);
+        Assert.Equal(1, ScaleOf(game, "Level 8"));
+    }
+
+    [Fact]
+    public void Changing_worlds_during_an_entrance_leaves_one_map_and_the_lights_on()
+    {
+        using var game = TestGame.InStory(8);
+        game.RunFor(1);
+        game.Tap("World 3");
+        game.Tap("World 1");
+        game.RunFor(8);
+
+        var menu = game.Get<StoryMenu>();
+        Assert.Equal("world_meadow", Assert.Single(menu.levelMap.Children).Name);
+        Assert.Equal(0, menu.darkBG.Alpha);
+    }
+
+    [Fact]
+    public void A_closed_stage_does_nothing_and_an_open_one_starts_for_the_chosen_players()
+    {
+        using var game = TestGame.InStory(13);
+        game.Tap("Two Players Button");
+        game.TapAt(game.ToWindow(game.Scene.Get("Level 14").Position));
+        game.RunFor(1);
+        Assert.False(game.Get<TransitionManager>().IsMoving);
+
+        game.Tap("Level 12");
+        game.RunUntilScene("Level 3");
+        Assert.Equal((12, 2), (game.GameManager.levelData.stage, game.GameManager.levelData.humanPlayers));
+        Assert.Equal(2, game.Settings.GetInt("storyPlayers"));
+        Assert.Contains("\"levelIndex\":11", File.ReadAllText(game.Services.Analytics.FilePath));
+    }
+
+    [Fact]
+    public void The_back_key_ignores_the_lock_that_holds_the_back_button()
+    {
+        using var game = TestGame.InStory(1);
+        game.Tap("Back Button");
+        game.RunFor(0.35f);
+        Assert.False(game.Get<TransitionManager>().IsMoving);
+
+        game.Press(Key.Escape);
+        game.RunUntilScene("Menu");
+    }
+
+    [Fact]
+    public void Worlds_that_the_server_does_not_offer_have_no_button()
+    {
+        using var game = TestGame.InStory(1);
+        game.Account.levelsCount = 3;
+        game.Get<StoryMenu>().ShowWorldButtons();
+
+        Assert.Equal([true, false], [game.Shows("World 3"), game.Shows("World 4")]);
+    }
+
+    [Fact]
+    public void A_prize_is_claimed_at_once_and_the_new_stage_waits_for_its_popup()
+    {
+        using var game = TestGame.InStory(11, prizesDue: 1);
+        game.RunFor(3);
+        Assert.Equal(-1, game.GameManager.WorldPrizeIndexToShowNow());
+        Assert.Superset(new HashSet<string> { "You got a new boot color!", "Yellow" }, game.Texts.ToHashSet());
+        Assert.Equal(1, game.Settings.GetInt("lastAnimatedStoryLevel", 1));
+
+        game.Tap("Prize Button");
+        game.RunUntil(() => !game.Shows("New Prize"));
+        Assert.Equal(0.3f, ScaleOf(game, "Level 11"));
+    }
+
+    [Fact]
+    public void A_prize_that_the_server_did_not_give_stays_due()
+    {
+        using var game = TestGame.InStory(1);
+        game.World.StopServer();
+        game.Settings.Set(SettingKeys.StoryLevel, 6);
+        game.Scene.Load(StoryScene.Name);
+        game.RunFor(10);
+
+        Assert.True(game.Shows("New Prize"));
+        Assert.Equal(0, game.GameManager.WorldPrizeIndexToShowNow());
+    }
+
+    [Theory]
+    [InlineData("Missing.json")]
+    [InlineData("story/maps.json")]
+    public void A_missing_or_broken_level_list_gives_an_alert_and_the_way_back(string file)
+    {
+        using var game = TestGame.SignedIn(TestWorld.BlankScene);
+        game.Get<StoryLevelsManager>().levelsDataFileName = file;
+        game.Scene.Load(StoryScene.Name);
+
+        game.TapWhenReady("Alert Button 0");
+        game.RunUntilScene("Menu");
+    }
+
+    private static float ScaleOf(TestGame game, string name) => game.Scene.Get(name).LocalScale.X;
+
+    private static IEnumerable<int> Numbers(IEnumerable<Entity> entities) =>
+        entities.Select(entity => Player.Utilities.StringToInt(entity.Name));
+}
