@@ -5,8 +5,8 @@ public sealed class StoryShots : IShotList
 {
     public IEnumerable<Shot> Shots =>
     [
-        .. Enumerable.Range(1, 8).Select(world =>
-            new Shot($"story-world-{world}", options => TestGame.InStory(world * 5 - world % 4, options), game => game.RunFor(10))),
+        .. Enumerable.Range(1, 8).Select(world => new Shot(
+            $"story-world-{world}", options => TestGame.InStory(world * 5 - world % 4, options), game => game.RunFor(10))),
         new("story-new", options => TestGame.InStory(1, options), game => game.RunFor(1)),
         new("story-unlocking", options => TestGame.InStory(3, options), game => game.RunFor(2.6f)),
         new("story-locked", options => TestGame.InStory(1, options), game =>

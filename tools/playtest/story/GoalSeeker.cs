@@ -34,7 +34,8 @@ public sealed class GoalSeeker(TestGame game, PlayerControl hoblin, int seed)
     /// <summary>Plays every human's seat until the match is decided or the time is up; says whether it was decided.</summary>
     public static bool PlayMatch(TestGame game, int seed, float seconds)
     {
-        var seekers = game.Battle.Characters.Where(one => one.humanID > 0).Select(one => new GoalSeeker(game, one, seed)).ToList();
+        var humans = game.Battle.Characters.Where(character => character.humanID > 0);
+        var seekers = humans.Select(human => new GoalSeeker(game, human, seed)).ToList();
         var manager = game.GameManager;
         var finished = game.TryRunUntil(ThinkAndCheck, seconds);
         seekers.ForEach(seeker => seeker.keys.Hold(0));

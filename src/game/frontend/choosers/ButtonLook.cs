@@ -8,5 +8,6 @@ public sealed record ButtonLook(Color Top, Color Bottom, Color Text)
         new Color(0.5294117f, 0.6352941f, 0.7921568f),
         new Color(0.6745098f, 0.7647058f, 0.8941176f));
 
-    public void ApplyTo(ThemeButton button) => (button.Face.Color, button.Face.GradientTo, button.Label.Color) = (Top, Bottom, Text);
+    public void ApplyTo(ThemeButton button) =>
+        (button.Face.Color, button.Face.GradientTo, button.Label.Color) = (Top, Bottom, Text);
 }

@@ -1,6 +1,6 @@
 namespace PimHoblins.Frontend;
 
-/// <summary>Lays out the costume screen. Its rows are pinned to fractions of the height, so they spread over a taller screen.</summary>
+/// <summary>Lays out the costume screen. Its rows are pinned to fractions of the height, to spread on a tall screen.</summary>
 public static class ChooserLayout
 {
     private const float RowWidth = 300;

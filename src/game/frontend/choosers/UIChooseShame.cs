@@ -10,7 +10,9 @@ public sealed class UIChooseShame : AboveMainMenu
     private const float AddColorCloseSeconds = 0.3f;
     private const float AddColorDimness = 0.7f;
 
-    private static readonly ButtonLook Usable = new(new Color(1, 0.5333333f, 0.5333333f), new Color(1, 0.2705882f, 0.313725f), Color.White);
+    private static readonly ButtonLook Usable = new(
+        new Color(1, 0.5333333f, 0.5333333f), new Color(1, 0.2705882f, 0.313725f), Color.White);
+
     private static readonly Color UsableStroke = new(0.6823529f, 0.1803921f, 0.1803921f);
     private static readonly Color UnusableStroke = new(0.22745f, 0.3803921f, 0.5254901f);
 
@@ -57,7 +59,9 @@ public sealed class UIChooseShame : AboveMainMenu
         RaiseScreenClosed();
         var skins = SkinManager.instance;
         GameServices.Current.Analytics.Send(
-            "Shame Selected", ("shame", skins.shameDatasOrder[skins.PlayerSkinID]), ("color", skins.colorPalettesOrder[skins.PlayerColorID]));
+            "Shame Selected",
+            ("shame", skins.shameDatasOrder[skins.PlayerSkinID]),
+            ("color", skins.colorPalettesOrder[skins.PlayerColorID]));
     }
 
     public void FillUpdatedData()
@@ -100,7 +104,8 @@ public sealed class UIChooseShame : AboveMainMenu
         var isOwned = currentShameData is not null && onlineAccountManager.colorsByShame.ContainsKey(currentShameData.onlineCode);
         notificationSign.Active = addColorButtonCanWork = SetNotification() >= 1 && isOwned;
         (addColorButtonCanWork ? Usable : ButtonLook.Locked).ApplyTo(addColorButton);
-        addColorButton.Face.Entity.Child("stroke").Get<Image>().OutlineColor = addColorButtonCanWork ? UsableStroke : UnusableStroke;
+        var stroke = addColorButton.Face.Entity.Child("stroke").Get<Image>();
+        stroke.OutlineColor = addColorButtonCanWork ? UsableStroke : UnusableStroke;
         addColorButton.Sound = addColorButtonCanWork ? UiSounds.Click : UiSounds.Error;
     }
 

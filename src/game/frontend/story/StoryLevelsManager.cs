@@ -1,6 +1,6 @@
 namespace PimHoblins.Frontend;
 
-/// <summary>Owns the story's level list. It hands its records out by reference, so changes to them last until the next load.</summary>
+/// <summary>Owns the story's level list. Records go out by reference, so changes to them last until the next load.</summary>
 public sealed class StoryLevelsManager : Component
 {
     public const int StagesPerWorld = 5;
@@ -48,7 +48,7 @@ public sealed class StoryLevelsManager : Component
 
     public bool HasLevel(int level) => level >= 0 && level < Levels.Length;
 
-    /// <summary>The record at that place of the list. For two humans it becomes a match of the two against two stronger bots.</summary>
+    /// <summary>The record at that place of the list. For two humans it becomes their match against two stronger bots.</summary>
     public LevelData GetLevelDataForLevelIndex(int level, int humanPlayers)
     {
         var record = Levels[level];
@@ -57,8 +57,7 @@ public sealed class StoryLevelsManager : Component
             var (bosses, levels) = (record.boss!, record.difficulty!);
             (record.humanPlayers, record.botsCount, record.teamMode, record.team) = (2, 2, TeamMode.Couple, [0, 0, 1, 1]);
             record.boss = [bosses[0], bosses[0], bosses[^2], bosses[^1]];
-            record.difficulty =
-                [.. Enumerable.Range(0, Utilities.MaxPlayersPerMatch).Select(i => Stronger(levels[Math.Min(i, levels.Length - 1)]))];
+            record.difficulty = [.. record.team.Select((_, i) => Stronger(levels[Math.Min(i, levels.Length - 1)]))];
         }
 
         return record;
@@ -77,7 +76,7 @@ public sealed class StoryLevelsManager : Component
             {
                 _ when record?.stage != index + 1 => $"\"stage\" must be {index + 1}",
                 { boss: not { Length: >= 2 } } => "\"boss\" needs at least two flags",
-                { difficulty: var levels } when levels is null || levels.Length < Math.Max(1, record.botsCount) || !levels.All(IsBotLevel)
+                _ when record.difficulty is not [_, ..] levels || levels.Length < record.botsCount || !levels.All(IsBotLevel)
                     => "\"difficulty\" needs a level for each bot",
                 _ => null,
             };

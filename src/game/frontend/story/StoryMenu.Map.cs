@@ -33,7 +33,8 @@ public sealed partial class StoryMenu
             }
         }
 
-        foreach (var dots in world.Child(StoryWorlds.DotsName).Children.Where(dots => Utilities.StringToInt(dots.Name) > levelIndex))
+        var road = world.Child(StoryWorlds.DotsName);
+        foreach (var dots in road.Children.Where(dots => Utilities.StringToInt(dots.Name) > levelIndex))
         {
             DisableDots(dots);
         }
@@ -54,7 +55,7 @@ public sealed partial class StoryMenu
         }
     }
 
-    /// <summary>The lights go down, and the dots pop up one by one along the road to the newest stage, which comes last.</summary>
+    /// <summary>The lights go down, and the dots pop up one by one along the road, and then the newest stage.</summary>
     public void AnimateLastLevel(Entity world)
     {
         if (lastAnimatedLevelIndex >= levelIndex)
@@ -65,13 +66,15 @@ public sealed partial class StoryMenu
         // No stage follows the last one.
         if (world.FindChild(StoryWorlds.LevelPrefix + levelIndex) is { } button)
         {
-            var entrance = Tween.Sequence(this).ThenWait(1).Then(darkBG.TweenColor(Color.Black.WithAlpha(DarkAlpha), 1)).ThenWait(0.8f);
+            var entrance = Tween.Sequence(this)
+                .ThenWait(1).Then(darkBG.TweenColor(Color.Black.WithAlpha(DarkAlpha), 1)).ThenWait(0.8f);
             foreach (var dot in world.Child(StoryWorlds.DotsName).Child(StoryWorlds.DotsPrefix + levelIndex).Children)
             {
                 PopUp(entrance, dot, from: 0.1f, UiSounds.Tick).ThenWait(0.5f);
             }
 
-            PopUp(entrance.ThenWait(0.5f), button, from: 0.3f, UiSounds.Unlock).ThenWait(0.8f).Then(darkBG.TweenColor(Color.Clear, 1));
+            PopUp(entrance.ThenWait(0.5f), button, from: 0.3f, UiSounds.Unlock);
+            entrance.ThenWait(0.8f).Then(darkBG.TweenColor(Color.Clear, 1));
         }
 
         Settings.Set(LastAnimatedKey, levelIndex);

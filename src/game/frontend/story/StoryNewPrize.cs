@@ -1,6 +1,6 @@
 namespace PimHoblins.Frontend;
 
-/// <summary>Announces the prize for a cleared world: an illustration after the odd worlds, a colour after the even ones.</summary>
+/// <summary>Announces a cleared world's prize: an illustration after the odd worlds, a colour after the even ones.</summary>
 public sealed class StoryNewPrize : Component
 {
     private const float IllustrationSize = 240;

@@ -1,6 +1,6 @@
 namespace PimHoblins.Frontend;
 
-/// <summary>Lays out the story screen. Its rows are pinned to fractions of the height, so they spread over a taller screen.</summary>
+/// <summary>Lays out the story screen. Its rows are pinned to fractions of the height, to spread on a tall screen.</summary>
 public static class StoryScene
 {
     public const string Name = "StoryMenu";
@@ -99,16 +99,16 @@ public static class StoryScene
 
     private static ThemeButton AddTeamButton(Canvas canvas, StoryMenu menu, string name, string term, string icon, float x)
     {
-        var button = canvas.AddButton(name, menu.deselectedButtonColor, 146, 50).Term(term).WithIcon(icon).WithSound(UiSounds.Select);
+        var button = canvas.AddButton(name, menu.deselectedButtonColor, 146, 50).Term(term).WithIcon(icon);
         menu.teamButtons.Add(button);
         menu.deselectedTeamImages.Add(button.Face);
-        return button.Pin(new Vector2(0.5f, 0.2f), x, -84);
+        return button.WithSound(UiSounds.Select).Pin(new Vector2(0.5f, 0.2f), x, -84);
     }
 
     private static Entity AddPrizePopup(Canvas canvas)
     {
-        var backdrop = canvas.AddPicture("New Prize", "story/marks#shade", 0, 0).Stretch().Tinted(Color.White.WithAlpha(0)).Blocking();
-        backdrop.KeepsShape = false;
+        var backdrop = canvas.AddPicture("New Prize", "story/marks#shade", 0, 0).Stretch().Blocking();
+        (backdrop.KeepsShape, backdrop.Alpha) = (false, 0);
         var panel = backdrop.AddPanel("Content", 290, 420).At(0, -6);
         panel.AddLayer("Glow").Entity.Add<Mask>().AddRays("Rays", 170, Tone.Yellow.WithAlpha(0.55f)).At(0, 20);
         panel.AddRibbon("Heading", 220).Term("worldCleared");

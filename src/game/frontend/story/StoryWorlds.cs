@@ -20,7 +20,10 @@ public static class StoryWorlds
 
     /// <summary>Each template is named after the term of its world's name.</summary>
     public static List<Template> Load(AssetLibrary assets) =>
-        [.. assets.ReadJson<Map[]>(MapsFile).Select((map, index) => new Template($"world_{map.Name}", world => Build(world, map, index)))];
+    [
+        .. assets.ReadJson<Map[]>(MapsFile)
+            .Select((map, index) => new Template($"world_{map.Name}", world => Build(world, map, index))),
+    ];
 
     /// <summary>The player's hoblin, hopping on the stage that is to be played next.</summary>
     public static void AddTraveller(UiRect button)

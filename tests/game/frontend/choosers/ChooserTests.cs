@@ -74,7 +74,8 @@ public sealed class ChooserTests
 
         Assert.True(game.Get<UIChooseShame>().IsClosed);
         Assert.Equal(2, game.Get<PlayerControl>().colorID);
-        Assert.Contains(File.ReadLines(game.Services.Analytics.FilePath), line => line.Contains("Shame Selected") && line.Contains("COLOR_GREEN"));
+        var events = File.ReadLines(game.Services.Analytics.FilePath);
+        Assert.Contains(events, line => line.Contains("Shame Selected") && line.Contains("COLOR_GREEN"));
     }
 
     [Fact]
@@ -152,7 +153,8 @@ public sealed class ChooserTests
     public void The_gallery_hangs_the_owned_and_released_illustrations(int released, string[] names)
     {
         using var game = Opened();
-        game.Account.playerVirtualGoods = new() { ["ILLUSTRATION_BAD_DRAW"] = 1, ["ILLUSTRATION_UNKNOWN"] = 1, ["ILLUSTRATION_NAKED"] = 1 };
+        game.Account.playerVirtualGoods =
+            new() { ["ILLUSTRATION_BAD_DRAW"] = 1, ["ILLUSTRATION_UNKNOWN"] = 1, ["ILLUSTRATION_NAKED"] = 1 };
         game.Account.storiesCount = released;
         game.TapThrough("Shames Panel Back", "Shames Button", "Gallery Button", "Gallery Back", "Gallery Button");
 

@@ -63,7 +63,8 @@ public sealed class AddColorScrollerController : Component
     {
         canSelectColor = _colorData.ElementAtOrDefault(dataIndex) is { } token
             && !Account.colorsByShame.GetValueOrDefault(shameData.onlineCode, []).Contains(token.onlineCode);
-        (canSelectColor ? Selectable : Locked).ApplyTo(addColorButton.WithSound(canSelectColor ? UiSounds.Click : UiSounds.Error));
+        (canSelectColor ? Selectable : Locked).ApplyTo(addColorButton);
+        addColorButton.Sound = canSelectColor ? UiSounds.Click : UiSounds.Error;
     }
 
     public void AddColorTapped()

@@ -3,7 +3,7 @@ namespace PimHoblins.Frontend;
 /// <summary>The strip of the colours that the player owns for the costume on display.</summary>
 public sealed class ColorScrollerController : Component
 {
-    private const float SelectedBrightening = 0.1f;
+    private const float Brightening = 0.1f;
 
     private static readonly Color NeutralColor = new(0.2651744f, 0.514971f, 0.5566038f);
 
@@ -55,7 +55,8 @@ public sealed class ColorScrollerController : Component
     private void ReloadColorData(string shameName)
     {
         var owned = OnlineAccountManager.instance.colorsByShame.GetValueOrDefault(shameName, []);
-        _colorData = [.. from palette in Skins.GetAllColorPalettes() from code in owned where code == palette.onlineCode select palette];
+        var palettes = Skins.GetAllColorPalettes();
+        _colorData = [.. palettes.Join(owned, palette => palette.onlineCode, code => code, (palette, _) => palette)];
         if (_colorData is [var only])
         {
             currentColorIndex = IdOf(only);
@@ -107,7 +108,7 @@ public sealed class ColorScrollerController : Component
         }
 
         ColorUpdated?.Invoke(palette);
-        selectedColor.Color = Utilities.NewColorWithAdjustedSaturationAndValue(palette.color1, SelectedBrightening, SelectedBrightening);
+        selectedColor.Color = Utilities.NewColorWithAdjustedSaturationAndValue(palette.color1, Brightening, Brightening);
         Punch(selectedColor.Entity);
         Punch(selectedColorShadow.Entity);
 

@@ -90,7 +90,8 @@ public sealed class ShameScroller : Component
         scrollSnap.ClosestChanged += TargetItemSelected;
     }
 
-    private static bool IsOwned(PresentableData costume) => OnlineAccountManager.instance.colorsByShame.ContainsKey(costume.onlineCode);
+    private static bool IsOwned(PresentableData costume) =>
+        OnlineAccountManager.instance.colorsByShame.ContainsKey(costume.onlineCode);
 
     private void Describe(string code) => description.Term = code + "_DESCRIPTION";
 }

@@ -1,6 +1,6 @@
 namespace PimHoblins.Frontend;
 
-/// <summary>Slides the gallery in over the costume screen, and fills it with a page for each of the player's illustrations.</summary>
+/// <summary>Slides the gallery in over the costume screen, with a page for each of the player's illustrations.</summary>
 public sealed class GalleryScrollerController : Component
 {
     private const float SlideSeconds = 0.7f;
