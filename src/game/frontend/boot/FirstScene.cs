@@ -41,6 +41,7 @@ public static class FirstScene
         account.Add<ResolutionManager>();
         account.Add<VideoScreen>();
         account.Add<CopiedNotice>();
+        account.Add<MessageListener>();
 
         scene.Create("Boot").Add<OpenFirstScene>();
     }

@@ -9,13 +9,20 @@ public sealed partial class MainMenu
     private int debugCount;
     private int languageIndex;
 
-    private bool HasDuoPartner => false;
-
-    private bool IsReadyInDuo => false;
+    private bool HasDuoPartner => duoFriendsScrollerController.isConnected;
 
     public void OpenOnlineMultiplayerLobby()
     {
-        if (Tapped(playButton.Entity))
+        if (!Tapped(playButton.Entity))
+        {
+            return;
+        }
+
+        if (HasDuoPartner)
+        {
+            duoFriendsScrollerController.PlayPressed();
+        }
+        else
         {
             GoTo("Lobby");
         }
@@ -33,15 +40,16 @@ public sealed partial class MainMenu
     {
         if (Tapped(friendsButton.Entity) && IsAlone(orTell: "friendsListForbidden"))
         {
-            friendsUI?.OpenUI();
+            friendsUI.OpenUI();
         }
     }
 
     public void OpenShameScreen()
     {
-        if (Tapped(shamesButton.Entity) && !IsReadyInDuo)
+        if (Tapped(shamesButton.Entity) && !duoFriendsScrollerController.isReady)
         {
             shameUI.OpenShameScreen();
+            duoFriendsScrollerController.OpenedShameUI();
         }
     }
 
@@ -49,7 +57,7 @@ public sealed partial class MainMenu
     {
         if (Tapped(myFriendsShameStroke))
         {
-            duoFriendsScrollerController?.OpenUI();
+            duoFriendsScrollerController.OpenFriendsList();
         }
     }
 
@@ -119,8 +127,8 @@ public sealed partial class MainMenu
         badMessageUI.Close();
         salesUI.Close();
         settingsUI.CloseUI();
-        friendsUI?.CloseUI();
-        duoFriendsScrollerController?.CloseUI();
+        friendsUI.CloseUI();
+        duoFriendsScrollerController.CloseUI(shouldAddRemoveFriend: false);
     }
 
     /// <summary>Whether the tap counts; one that does is answered with a punch, and locks the buttons for a moment.</summary>

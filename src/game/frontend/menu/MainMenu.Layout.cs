@@ -13,7 +13,7 @@ public sealed partial class MainMenu
     {
         Clock.TimeScale = Utilities.TimeScale;
         audioSource = Entity.Get<AudioSource>();
-        panels = [.. new[] { friendsUI, duoFriendsScrollerController, shameUI, prizesUI }.OfType<AboveMainMenu>()];
+        panels = [friendsUI, duoFriendsScrollerController, shameUI, prizesUI];
 
         var aspect = Host.Screen.Aspect;
         var resolution = onlineAccountManager.Entity.Get<ResolutionManager>();

@@ -56,20 +56,23 @@ public sealed partial class MainMenu : SceneManager, LoginListener
 
     public PrizesScrollerController prizesUI = null!;
 
-    public AboveMainMenu? friendsUI;
-    public AboveMainMenu? duoFriendsScrollerController;
+    public FriendsScrollerController friendsUI = null!;
+    public DuoFriendsScrollerController duoFriendsScrollerController = null!;
 
     public MessageUI messageUI = null!;
     public BadMessageUI badMessageUI = null!;
     public SalesUI salesUI = null!;
     public SettingsUI settingsUI = null!;
     public QuitMessage quitUI = null!;
+    public NewFriendFromLink addFriendMessage = null!;
+    public FriendlyMatchInviteMessage friendlyMatchInviteMessage = null!;
 
     private bool CameFromSignIn => Settings.GetInt(SettingKeys.MenuAnimationShouldShow) > 0;
 
     public void SetConnectionValues()
     {
         var account = onlineAccountManager;
+        friendsUI.PlayerConnected();
         myRankController.ChangeValues(account.currentRankSingleName ?? "", account.rankSingleXP, account.currentRankSingleTotal);
         passFillController.ChangeValues($"{account.seasonTier}", account.currentTierXP, account.currentTierTotal);
         playerCoins.SetParameter("VALUE", $"{account.pimCoins:00}");
@@ -141,15 +144,17 @@ public sealed partial class MainMenu : SceneManager, LoginListener
     protected override void OnEnable()
     {
         base.OnEnable();
-        friendsUI?.ScreenClosed += ScreenClosed;
+        friendsUI.ScreenClosed += ScreenClosed;
         shameUI.ScreenClosed += ScreenClosed;
+        shameUI.ScreenClosed += duoFriendsScrollerController.ShameUIClosed;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        friendsUI?.ScreenClosed -= ScreenClosed;
+        friendsUI.ScreenClosed -= ScreenClosed;
         shameUI.ScreenClosed -= ScreenClosed;
+        shameUI.ScreenClosed -= duoFriendsScrollerController.ShameUIClosed;
         onlineAccountManager?.AccountRequestComplete -= AccountRequestComplete;
     }
 

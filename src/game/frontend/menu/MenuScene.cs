@@ -35,6 +35,8 @@ public static class MenuScene
     {
         menu.shameUI = ChooserLayout.AddPanel(layer);
         menu.prizesUI = PassLayout.AddPanel(layer);
+        menu.friendsUI = FriendsLayout.AddPanel(layer, menu);
+        menu.duoFriendsScrollerController = DuoLayout.AddPanel(layer, menu);
     }
 
     private static void AddPopups(UiRect layer, MainMenu menu)
@@ -44,7 +46,10 @@ public static class MenuScene
         menu.prizesUI.ratingController = SettingsLayout.AddRatingPrompt(layer);
         menu.messageUI = menu.salesUI.messageUI = menu.prizesUI.messageUI = layer.AddMessageUI();
         menu.shameUI.addColorScrollerController.messageUI = menu.messageUI;
+        menu.addFriendMessage = layer.AddFriendRequestPopup();
+        menu.friendlyMatchInviteMessage = layer.AddMatchInvitePopup();
         menu.badMessageUI = layer.AddBadMessageUI();
+        menu.friendlyMatchInviteMessage.badMessageUI = menu.duoFriendsScrollerController.badMessageUI = menu.badMessageUI;
         menu.quitUI = QuitMessage.AddTo(layer);
     }
 

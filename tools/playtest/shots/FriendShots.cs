@@ -1,0 +1,131 @@
+using PimHoblins.Account;
+using PimHoblins.Theme;
+
+namespace PimHoblins.Playtest;
+
+/// <summary>The friends panel, the leaderboard, the duo and the invitations, empty and full.</summary>
+public sealed class FriendShots : IShotList
+{
+    private const int FriendsOnline = 4;
+    private const int Requests = 3;
+
+    private static readonly string[] Names =
+    [
+        "Bramble", "Mossy", "Sir Stomps-a-Lot III", "ホブリン", "Turnip", "Wobble", "Fig", "Noodle", "Clover", "Пельмень", "Radish",
+        "Bootsy", "Gumdrop", "Pickle", "Waffle", "Thistle",
+    ];
+
+    private static readonly (string Name, string[] Taps)[] Panels =
+    [
+        ("list", ["Friends Button"]),
+        ("requests", ["Friends Button", "Requests Tab"]),
+        ("leaderboard", ["Friends Button", "Leaderboard Button"]),
+        ("friendly", ["Friends Button", "Friendly Match Button"]),
+        ("duo", ["Duo Button"]),
+    ];
+
+    public IEnumerable<Shot> Shots =>
+    [
+        .. Panels.Select(panel => InMenu($"{panel.Name}-empty", game => Tap(game, panel.Taps))),
+        .. Panels.Select(panel => InMenu($"{panel.Name}-full", game => Tap(WithCrowd(game), panel.Taps))),
+        InMenu("balloon", game => WithCrowd(game).RunFor(0.3f)),
+        InMenu("list-remove", game => Tap(WithCrowd(game), "Friends Button", "Friend Row")),
+        InMenu("friendly-sent", game => Tap(WithCrowd(game), "Friends Button", "Friendly Match Button", "Invite Button", "Ready Button")),
+        InMenu("friendly-guest", game =>
+        {
+            Tap(Friend(game), "Friends Button", "Friendly Match Button", "Invite Button");
+            Tap(game, "Accept Invitation");
+        }),
+        InMenu("link", game =>
+        {
+            game.Services.Links.Open(game.World.JoinSignedIn(TestWorld.BlankScene, Player(2)).InviteLink);
+            game.RunFor(1);
+        }),
+        InMenu("duo-invitation", game => Friend(game).InviteToDuo()),
+        InMenu("duo-invited", game =>
+        {
+            Friend(game);
+            game.InviteToDuo();
+            game.RunFor(1);
+        }),
+        InMenu("duo-choosing", game => Tap(Partner(game), "Shames Button")),
+        InMenu("duo-profile", game =>
+        {
+            Tap(Partner(game), "Play Button");
+            Tap(game, "Partner Button");
+        }),
+        InMenu("duo-ready", game =>
+        {
+            Partner(game);
+            Tap(game, "Play Button");
+        }),
+        new("friends-banner", options => TestGame.SignedIn("StoryMenu", options: options), game =>
+        {
+            game.Services.Links.Open(game.World.JoinSignedIn(TestWorld.BlankScene, Player(2)).InviteLink);
+            game.RunFor(3);
+        }),
+        new("friends-older-pieces", options => TestGame.SignedIn(TestWorld.BlankScene, options: options), ShowOlderPieces),
+    ];
+
+    private static Shot InMenu(string name, Action<TestGame> play) => new($"friends-{name}", options => TestGame.InMenu(options), play);
+
+    private static TestAccount Player(int i) => new()
+    {
+        Name = Names[i],
+        Progress = progress =>
+            (progress.Rank, progress.Wins, progress.LastCostume, progress.LastColor) = (i * 5 % 11, 1 + i * i * 7 % 130, i % 15, (i + 1) % 12),
+    };
+
+    private static TestGame WithCrowd(TestGame game)
+    {
+        for (var i = 0; i < Names.Length; i++)
+        {
+            var other = i < Names.Length - Requests ? game.AddFriend(Player(i)) : game.AddRequest(Player(i));
+            if (i >= FriendsOnline)
+            {
+                other.Dispose();
+            }
+        }
+
+        game.ReloadFriends();
+        return game;
+    }
+
+    private static TestGame Friend(TestGame game)
+    {
+        var friend = game.AddFriendInMenu(Player(1) with { Progress = progress => (progress.Rank, progress.RankExperience) = (4, 30) });
+        friend.Settings.Set(SettingKeys.PlayerColor, 2);
+        return friend;
+    }
+
+    private static TestGame Partner(TestGame game)
+    {
+        var partner = Friend(game);
+        game.FormDuoWith(partner);
+        return partner;
+    }
+
+    private static void Tap(TestGame game, params string[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            game.TapWhenReady(button);
+            game.RunFor(0.8f);
+        }
+    }
+
+    private static void ShowOlderPieces(TestGame game)
+    {
+        var canvas = game.Scene.Create("Canvas").AddCanvas();
+        canvas.AddBackdrop();
+        canvas.Entity.AddChild(FriendsLayout.TestPanel).LocalPosition = new Vector2(0, 130);
+
+        var list = canvas.AddWell("Well", 316, 130).At(0, -60).AddRows("List");
+        var request = new FriendScrollerData { friendName = Names[0], shameID = 3, colorID = 1 };
+        list.TakeCell<PendingFriendCellView>(FriendCells.OlderRequest).At(0, 39).SetData(request);
+        list.TakeCell<PendingFriendCellView>(FriendCells.OlderRequest)
+            .SetData(request with { friendName = Names[1], inviteSender = FriendScrollerData.SentByMe });
+        list.TakeCell<InviteFriendCellView>(FriendCells.Stranger).At(0, -39).SetData(request with { friendName = Names[4] });
+        game.RunFrames(1);
+    }
+}
