@@ -38,7 +38,14 @@ public sealed class MessageBanner : SceneManager
     public void AcceptMessage()
     {
         messageListener.SaveMessage(messageReceived);
-        transitionManager.TransitionToScene(TransitionData.transitionDataForMainMenu());
+
+        // On an online result screen the player is still in the match's room.
+        if (Room.InRoom)
+        {
+            Room.Disconnect();
+        }
+
+        ReturnButtonPressed();
     }
 
     public void RefuseMessage() => Hide();

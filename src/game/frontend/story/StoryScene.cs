@@ -31,6 +31,7 @@ public static class StoryScene
         menu.darkBG = canvas.AddBox("Dark BG", Color.Clear, 0, 0).Stretch();
         AddMap(canvas, menu);
         menu.newPrizeScreen = AddPrizePopup(canvas);
+        canvas.AddMessageBanner();
 
         var controller = scene.Create("Story");
         controller.Add<LoadMatchHelper>();

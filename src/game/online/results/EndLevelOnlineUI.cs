@@ -122,5 +122,5 @@ public sealed partial class EndLevelOnlineUI : EndScreen
         panel.TweenLocalX(x, 1).ElasticOut(amplitude: 1, period: 0.5f).InRealTime();
     }
 
-    private void ShowKeptInvitation() { }
+    private void ShowKeptInvitation() => Host.Get<MessageListener>().VerifyForMessage();
 }

@@ -78,6 +78,7 @@ public static class OnlineResultLayout
         video.OnClick(screen.WathAd);
         again.OnClick(screen.PlayAgain);
         quit.OnClick(screen.Quit);
+        canvas.AddMessageBanner();
     }
 
     private static Podium AddNamedPodium(Component card)

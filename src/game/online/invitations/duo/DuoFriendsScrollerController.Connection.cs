@@ -159,7 +159,7 @@ public sealed partial class DuoFriendsScrollerController
     {
         if (isReady && connectedFriend.status == ReadyStatus)
         {
-            transitionManager.TransitionToScene(TransitionData.transitionDataBetweenScenes("Lobby", _goingForward: true));
+            transitionManager.TransitionToScene(TransitionData.transitionDataBetweenScenes(LobbyScene.Name, _goingForward: true));
         }
     }
 
