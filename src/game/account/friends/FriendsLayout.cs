@@ -29,7 +29,7 @@ public static class FriendsLayout
         };
         var panel = layer.AddSlidingPanel("Friends Panel", controller, Tone.Violet, Tone.Teal);
         panel.AddPanelHeader("friends").OnClick(panel.CloseUI);
-        var trophy = panel.AddIconButton("Leaderboard Button", Icons.Trophy, Tone.Purple).Pin(Anchor.TopRight, -29, -28);
+        var trophy = panel.AddIconButton("Leaderboard Button", Icons.Crown, Tone.Purple).Pin(Anchor.TopRight, -29, -28);
 
         var column = panel.AddColumn();
         var half = (column.Width - Gap) / 2;
@@ -64,18 +64,18 @@ public static class FriendsLayout
 
     private static void AddLists(UiRect column, FriendsScrollerController panel)
     {
-        var well = column.AddWell("Well", 0, 0).Stretch(0, TabHeight + Gap, 0, ActionHeight + Gap);
+        var well = column.AddListWell().Stretch(0, TabHeight + Gap, 0, ActionHeight + Gap);
         panel.onlineFriendsScroller = well.AddRows("Friends List");
-        panel.noFriendsNote = panel.onlineFriendsScroller.AddEmptyNote("No Friends", "no-friends", "noFriendsYet").Entity;
+        panel.noFriendsNote = panel.onlineFriendsScroller.AddEmptyNote("No Friends", "no-friends", "noFriendsYet").Hidden().Entity;
         panel.inviteFriendsScroller = well.AddRows("Requests List");
-        panel.noRequestsNote = panel.inviteFriendsScroller.AddEmptyNote("No Requests", "waiting", "noRequests").Entity;
+        panel.noRequestsNote = panel.inviteFriendsScroller.AddEmptyNote("No Requests", "waiting", "noRequests").Hidden().Entity;
     }
 
     private static LoggedFriend AddBalloon(UiRect place)
     {
         var pulse = place.AddGroup("Pulse").Pin(Anchor.Bottom);
         var chat = pulse.AddGroup("Chat").Hidden();
-        var body = chat.AddBalloon(92, 38);
+        var body = chat.AddBalloon(92, 38, shift: -8);
         body.AddBox("Lamp", Tone.Green, 13, 13, 6.5f).Outlined(2).Pin(Anchor.TopRight, -5, -3);
         body.AddLabel("Caption", 10, 80, 13, TextStyle.Dark).Term("isOnline").At(0, -8).Tinted(Tone.Shade(Tone.Green)).Bold = true;
         var name = body.AddLabel("Name", 14, 80, 17, TextStyle.Dark).Plain().At(0, 6);

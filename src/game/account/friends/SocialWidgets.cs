@@ -13,15 +13,18 @@ public static class SocialWidgets
         return panel.AddLayer("Column").Stretch(side, SlidingPanels.HeaderHeight + 8, side, 10);
     }
 
+    /// <summary>A hollow dark enough for rows to stand out in, whatever the backdrop.</summary>
+    public static Image AddListWell(this Component parent) => parent.AddWell("Well", 0, 0).Tinted(Tone.Night with { A = 0.9f }).Outlined();
+
     /// <summary>A list that fills a well.</summary>
     public static ListView AddRows(this Component well, string name)
     {
-        var list = well.AddList(name, 0, 0).Stretch(6, 2, 6, 2);
+        var list = well.AddList(name, 0, 0).Stretch(7, 2.5f, 7, 2.5f);
         list.Padding = 5;
         return list;
     }
 
-    /// <summary>A picture for a list without rows, under the words that explain it. The words are the picture's parent.</summary>
+    /// <summary>The words that explain a list without rows; their child is the picture above them.</summary>
     public static Label AddEmptyNote(this Component well, string name, string picture, string term)
     {
         var note = well.AddLabel(name, 16, 250, 64).Term(term).At(0, -72);

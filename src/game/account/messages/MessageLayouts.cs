@@ -11,7 +11,7 @@ public static class MessageLayouts
         // The banner shows itself by rising, so its rail hangs upside down from the edge and its card is turned back.
         var rail = parent.AddGroup("Banner Rail").Pin(Anchor.Top).Rotated(180);
         var slide = rail.AddGroup("Message Banner", 0, BannerHeight).At(0, -BannerHeight / 2 + 9);
-        var card = slide.AddPanel("Card", 322, 64).Rotated(180);
+        var card = slide.AddPanel("Card", 322, 64, Tone.Purple).Rotated(180);
 
         var frame = card.AddBox("Frame", Tone.Blue, 48, 48, 13).Outlined(2).Pin(Anchor.Left, 33);
         frame.GradientTo = Tone.Sky;

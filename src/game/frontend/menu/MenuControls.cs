@@ -55,7 +55,6 @@ public static class MenuControls
         menu.myRankController = middle.AddBarFiller("Rank Bar", Tone.Green, 116, 19).At(4, 130);
         menu.myRankController.AddPicture("Medal", Icons.Medal, 28, 28).Pin(Anchor.Left, -6, 0);
         menu.myRank = menu.myRankController.Entity;
-        menu.loggedFriend = root.AddGroup("Friend Balloon", 96, 60).Pin(Anchor.Left, 52, 112).Hidden().Entity;
 
         var challenges = root.AddIconButton("Challenges Button", Icons.Trophy, Tone.Locked, 34).At(147.8f, 124);
         challenges.AddLabel("Caption", 10, 40, 14).Term("soon").Pin(Anchor.Bottom, 0, -7);
@@ -75,6 +74,7 @@ public static class MenuControls
         button.AddPicture("Plus", Icons.Plus, 26, 26).At(0, 8);
         menu.friendsInTheFutureMessage = button.AddLabel("Caption", 13, 66, 18).Term("duo").At(0, -26).Entity;
         menu.myFriendsShameStroke = button.Entity;
+        menu.loggedFriend = menu.duoArea.AddGroup("Friend Balloon", 96, 60).At(-8, 92).Hidden().Entity;
     }
 
     private static void AddBottomRows(UiRect root, MainMenu menu)

@@ -44,8 +44,8 @@ public static class FriendCells
 
     public static Template Friend(bool isOnline) => new("Friend", entity =>
     {
-        var row = entity.AddListRow(FriendRows.FriendHeight)
-            .AddButton("Friend Row", isOnline ? Tone.Blue : Away, 0, CardHeight + 3.4f).Stretch(0, 1, 0, 1.2f);
+        var slot = entity.AddListRow(FriendRows.FriendHeight);
+        var row = slot.AddButton("Friend Row", isOnline ? Tone.Blue : Away, slot.Width, CardHeight + 3.4f);
         var face = row.Face;
         var delete = face.AddButton("Delete Button", Tone.Red, 88, ButtonHeight).Term("removeFriend").WithIcon(Icons.Trash)
             .Pin(Anchor.Right, -48);

@@ -26,7 +26,7 @@ public static class DuoLayout
 
         var column = panel.AddColumn();
         AddShowcase(column);
-        var well = column.AddWell("Well", 0, 0).Stretch(0, ShowcaseHeight + 8, 0, 0);
+        var well = column.AddListWell().Stretch(0, ShowcaseHeight + 8, 0, 0);
         panel.onlineFriendsScroller = well.AddRows("Partners List");
         panel.noFriendsMessage = well.AddEmptyNote("No Partners", "no-friends", "noFriendsOnline");
 
@@ -51,8 +51,8 @@ public static class DuoLayout
 
     private static void AddInvitedSpot(UiRect area, DuoFriendsScrollerController panel)
     {
-        var invited = area.AddGroup("Invited Friend").At(-6, 32).Hidden();
-        invited.AddBox("Disc", Tone.Ink with { A = 0.55f }, 54, 54, 27).AddSpinner("Spinner", 42);
+        var invited = area.AddGroup("Invited Friend").At(-6, 34).Hidden();
+        invited.AddBox("Disc", Tone.Night, 54, 54, 27).Outlined().AddSpinner("Spinner", 42);
         invited.AddPill("Plate", 104, 20).At(0, -50);
         invited.AddLabel("text", 13, 94, 18).Plain().At(0, -50);
         panel.invitedFriendName = invited.Entity;
@@ -70,8 +70,8 @@ public static class DuoLayout
         tag.AddPicture("Icon", Icons.Person, 18, 18);
         panel.showProfileButton = profileButton.Entity;
 
-        var status = area.AddGroup("Partner Status").At(-18, 128).Hidden();
-        var text = status.AddBalloon(88, 34).AddLabel("text", 14, 76, 28, TextStyle.Dark);
+        var status = area.AddGroup("Partner Status").At(-18, 140).Hidden();
+        var text = status.AddBalloon(88, 38).AddLabel("text", 15, 76, 30, TextStyle.Dark);
         (text.Rich, text.Bold) = (false, true);
         panel.chatBalloon = status.Entity;
 

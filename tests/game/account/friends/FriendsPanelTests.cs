@@ -1,0 +1,114 @@
+using PimHoblins.Account;
+using PimHoblins.Theme;
+
+namespace PimHoblins.Tests;
+
+public class FriendsPanelTests
+{
+    [Fact]
+    public void FriendsAreGroupedByPresenceAndNumberedByRank()
+    {
+        using var game = TestGame.InMenu();
+        var best = game.AddFriend(Ranked("Best", 9));
+        game.AddFriend(Ranked("Middle", 7));
+        game.AddFriend(Ranked("Last", 3)).Dispose();
+        var panel = game.Get<FriendsScrollerController>();
+
+        // Loads that overlap must not list anybody twice.
+        panel.PlayerConnected();
+        game.ReloadFriends();
+        Assert.Equal(["online", "1 Best", "2 Middle", "offline", "3 Last"], Rows(panel));
+        Assert.Contains("Best", game.Texts);
+
+        best.Dispose();
+        game.RunFor(1);
+        game.TapWhenReady("Duo Button");
+        Assert.Equal(["online", "2 Middle", "offline", "1 Best", "3 Last"], Rows(panel));
+        Assert.Equal("Middle", panel.loggedFriendMainMenu.friendNameText.Text);
+        Assert.Equal(2, game.Duo.onlineFriendsScroller.Cells.Count);
+    }
+
+    [Fact]
+    public void SixtyFriendsLoadWithEveryPageAndScrollOnAFewCells()
+    {
+        using var game = TestGame.InMenu();
+        for (var i = 0; i < 60; i++)
+        {
+            game.AddFriend(new TestAccount { Name = $"Friend {i:00}", Progress = progress => progress.LastColor = 5 }).Dispose();
+        }
+
+        game.ReloadFriends();
+        game.TapWhenReady("Friends Button");
+        game.RunFor(1);
+        var panel = game.Get<FriendsScrollerController>();
+        Assert.Equal(60, panel._friendsData.OfType<FriendScrollerData>().Count(friend => friend.colorID == 5));
+
+        // Scrolling goes on while the list is being fetched again.
+        panel.PlayerConnected();
+        game.Wheel(game.Locate("Friends List"), -5);
+        game.RunFor(1);
+        game.Wheel(game.Locate("Friends List"), -60);
+        game.RunFor(2);
+        Assert.Contains("Friend 59", game.Texts);
+        Assert.InRange(panel.onlineFriendsScroller.Content.Children.Count, 10, 16);
+    }
+
+    [Fact]
+    public void ARequestComesFromItsRealSenderAndCanBeRefused()
+    {
+        using var game = TestGame.InMenu();
+        var sender = game.AddRequest();
+        game.TapWhenReady("Friends Button");
+        game.TapWhenReady("Requests Tab");
+
+        var chat = sender.Account.chatClient!;
+        chat.SendPrivateMessage(game.PlayerId, "friendRequestMessage", "too short");
+        chat.SendPrivateMessage(game.PlayerId, "friendRequestMessage", "id", "Name", "C", "not a number", 0);
+        chat.SendPrivateMessage(game.PlayerId, "friendRequestMessage", "somebody else", "Fig", "C", 999, -1);
+        game.RunFor(1);
+        var request = Assert.Single(game.Get<FriendsScrollerController>()._inviteFriendsData);
+        Assert.Equal(sender.PlayerId, request.friendID);
+
+        game.Tap("Refuse Button");
+        game.RunUntil(() => !game.Shows("Request Count"));
+        Assert.Empty(sender.Call("GetFriendsList")["friendsList"].Members);
+    }
+
+    [Fact]
+    public void TheLeaderboardCountsAMatchThatWasPlayed()
+    {
+        using var world = new TestWorld();
+        var games = world.MeetInMatch(2);
+        var winner = games[0];
+        winner.KnockOutOnline(games[1]);
+        foreach (var button in new[] { "Next Button", "Quit Button", "Friends Button", "Leaderboard Button" })
+        {
+            winner.TapWhenReady(button);
+        }
+
+        winner.RunFor(1);
+        var row = Assert.Single(winner.Scene.FindAll<LeaderboardCellView>());
+        Assert.Equal((winner.Account.displayName, "1"), (row.leaderName.Text, row.leaderPoint.Text));
+    }
+
+    [Fact]
+    public void TheOlderRowAcceptsARequestAndTheTestPanelThenFindsTheFriend()
+    {
+        using var game = TestGame.SignedIn(TestWorld.BlankScene);
+        var other = game.AddRequest();
+        var canvas = game.Scene.Create("Canvas").AddCanvas();
+        canvas.Entity.AddChild(FriendsLayout.TestPanel);
+        canvas.AddList("List", 300, 40).At(0, 200).TakeCell<PendingFriendCellView>(FriendCells.OlderRequest)
+            .SetData(new FriendScrollerData { friendID = other.PlayerId });
+
+        game.TapWhenReady("Accept Button");
+        game.TapWhenReady("Test Button");
+        game.RunUntil(() => game.Log.Lines.Any(line => line.EndsWith("true") || line.EndsWith("false")));
+        Assert.Equal("accepted", game.Call("GetFriendsList")["friendsList"][other.PlayerId]["status"].Text);
+    }
+
+    private static TestAccount Ranked(string name, int rank) => new() { Name = name, Progress = progress => progress.Rank = rank };
+
+    private static IEnumerable<string> Rows(FriendsScrollerController panel) => panel._friendsData.Select(row =>
+        row is FriendScrollerData friend ? $"{friend.friendPosition} {friend.friendName}" : ((FriendHeaderScrollerData)row).title);
+}

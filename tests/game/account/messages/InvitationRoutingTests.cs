@@ -1,0 +1,134 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+using PimHoblins.Protocol;
+
+namespace PimHoblins.Tests;
+
+public class InvitationRoutingTests
+{
+    [Fact]
+    public void BadLinksChangeNothing()
+    {
+        using var game = TestGame.InMenu();
+        var links = game.Services.Links;
+        string[] addresses =
+        [
+            "not a link", "http://example.org/elsewhere", links.CreateInviteLink("*%*"), links.CreateInviteLink(""),
+            game.InviteLink, links.CreateInviteLink(InviteCode.Encode("nobody")),
+        ];
+        foreach (var address in addresses)
+        {
+            links.Open(address);
+            game.RunFor(0.3f);
+            Assert.False(game.Shows("Add Friend Button"), address);
+        }
+
+        Assert.Equal(MessageReceived.none, game.Get<MessageListener>().messageReceived);
+    }
+
+    [Fact]
+    public void ALinkThatStartsTheGameWaitsForTheMenuAndASecondRequestIsRefused()
+    {
+        using var world = new TestWorld();
+        var inviter = world.JoinSignedIn(TestWorld.BlankScene, new TestAccount { Name = "Fig" });
+        var game = world.JoinMenu(options: new TestOptions { Link = inviter.InviteLink });
+        Assert.Contains("Fig", game.Texts);
+        game.TapWhenReady("Add Friend Button");
+        game.RunUntil(() => game.Texts.Contains("Success!"));
+        game.TapWhenReady("Alert Button 0");
+        game.RunUntil(() => !game.Shows("Add Friend Button"));
+
+        game.Services.Links.Open(inviter.InviteLink);
+        game.TapWhenReady("Add Friend Button");
+        game.RunUntil(() => game.Texts.Contains("Error"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInvitationThatNothingCanShowWaitsForTheMenuUnlessItIsWithdrawn(bool withdrawn)
+    {
+        using var host = TestGame.InMenu();
+        var guest = host.AddFriend();
+        host.ReloadFriends();
+        host.InviteToDuo();
+        if (withdrawn)
+        {
+            host.TapWhenReady("Cancel Invite Button");
+        }
+
+        host.RunFor(1);
+        guest.Scene.Load(MainMenu.SceneName);
+        Assert.Equal(!withdrawn, guest.Settled().Shows("Accept Invitation"));
+    }
+
+    [Fact]
+    public void TheBannerLeavesHoweverOftenItWasShownAndCarriesAnInvitationToTheMenu()
+    {
+        using var host = TestGame.InMenu();
+        var guest = host.AddFriend();
+        guest.Scene.Load(StoryScene.Name);
+        host.ReloadFriends();
+
+        guest.Services.Links.Open(host.InviteLink);
+        guest.RunUntil(() => guest.Texts.Contains("Pim wants to be your friend!"));
+        host.InviteToDuo();
+        Assert.Contains("Pim invites you to a duo!", guest.Texts);
+        host.TapWhenReady("Cancel Invite Button");
+        host.RunFor(1);
+        Assert.False(guest.CanTap("Banner Accept"));
+
+        host.InviteToDuo();
+        guest.TapWhenReady("Banner Accept");
+        guest.TapWhenReady("Accept Invitation");
+        host.RunUntil(() => host.Duo.isConnected && guest.Duo.isConnected);
+    }
+
+    [Fact]
+    public void AnInvitationSentDuringAMatchShowsOnTheResultScreenAndLeadsOutOfTheRoom()
+    {
+        using var world = new TestWorld();
+        var games = world.MeetInMatch(2);
+        var (guest, host) = (games[0], world.JoinMenu());
+        host.Befriend(guest);
+        host.ReloadFriends();
+        host.InviteToDuo();
+        Assert.False(guest.CanTap("Banner Accept"));
+
+        guest.KnockOutOnline(games[1]);
+        guest.TapWhenReady("Banner Accept");
+        guest.TapWhenReady("Accept Invitation");
+        host.RunUntil(() => host.Duo.isConnected && guest.Duo.isConnected);
+        Assert.False(guest.Room.InRoom);
+    }
+
+    [Theory]
+    [InlineData("duoMatchInviteMessage", "senderId matchGroup displayName rank shameID colorID")]
+    [InlineData("friendlyMatchInviteMessage", "matchGroup displayName rank shameID colorID")]
+    [InlineData("duoMatchPlayerUpdatedMessage", "senderId message displayname shameid colorid rankname rankxp ranktotal")]
+    public void APushedMessageIsDroppedForAnyMissingFieldButNotForAnOddId(string code, string fields)
+    {
+        using var game = TestGame.InMenu();
+        var whole = fields.Split(' ').ToDictionary(field => field, field => field switch
+        {
+            "rankxp" or "ranktotal" => 5,
+            "shameID" or "shameid" => "99999999999",
+            "colorID" or "colorid" => "500",
+            _ => (object?)"text",
+        });
+
+        foreach (var missing in whole.Keys)
+        {
+            Assert.False(TakesEffect(whole.Where(field => field.Key != missing).ToDictionary()), missing);
+        }
+
+        Assert.True(TakesEffect(whole));
+
+        bool TakesEffect(Dictionary<string, object?> data)
+        {
+            game.World.Server.Realtime.Pushes.Push(game.PlayerId, code, data);
+            game.RunFor(0.3f);
+            return game.Shows("Accept Invitation") || game.Duo.isConnected;
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+
+namespace PimHoblins.Tests;
+
+public class DuoTests
+{
+    [Fact]
+    public void ADuoKeepsToTheMenuSharesWhatEachDoesAndEndsWhenOneGoesOffline()
+    {
+        using var game = TestGame.InMenu();
+        var partner = game.AddFriendInMenu();
+        game.FormDuoWith(partner);
+
+        foreach (var (button, term) in new[] { ("Story Button", "adventureModeForbidden"), ("Friends Button", "friendsListForbidden") })
+        {
+            game.TapWhenReady(button);
+            Assert.Equal(Localization.Translate(term), game.Get<BadMessageUI>().message.Text);
+            game.TapWhenReady("Notice Button");
+            game.RunFor(0.6f);
+        }
+
+        partner.TapWhenReady("Shames Button");
+        game.RunUntil(() => game.Texts.Contains("choosing shame..."));
+        partner.Settings.Set(SettingKeys.PlayerColor, 2);
+        partner.RunFor(1);
+        partner.Press(Key.Escape);
+        game.RunUntil(() => !game.Texts.Contains("choosing shame..."));
+        Assert.Equal(2, game.Duo.connectedFriend.colorID);
+
+        partner.TapWhenReady("Shames Button");
+        game.TapWhenReady("Play Button");
+        game.RunFor(0.6f);
+        game.Tap("Shames Button");
+        game.RunFor(1);
+        Assert.True(game.Get<UIChooseShame>().IsClosed);
+
+        partner.Dispose();
+        game.RunUntil(() => game.Texts.Contains("The duo is over."));
+        Assert.Contains("PLAY!", game.Texts);
+        Assert.DoesNotContain("choosing shame...", game.Texts);
+        Assert.False(game.Duo.isReady || game.Duo.isConnected);
+    }
+
+    [Fact]
+    public void DecliningAThirdPlayerLeavesTheDuoAndAcceptingOneChangesPartner()
+    {
+        using var game = TestGame.InMenu();
+        var partner = game.AddFriendInMenu();
+        game.FormDuoWith(partner);
+        var third = game.AddFriendInMenu();
+        game.TapWhenReady("Play Button");
+
+        third.InviteToDuo();
+        game.TapWhenReady("Decline Invitation");
+        third.TapWhenReady("Notice Button");
+        Assert.True(game.Duo.isConnected);
+
+        third.FormDuoWith(game);
+        Assert.Equal(third.PlayerId, game.Duo.connectedFriend.friendID);
+        Assert.False(game.Duo.isReady || partner.Duo.isConnected);
+    }
+
+    [Fact]
+    public void AWithdrawnInvitationLeavesTheAlertWithANotice()
+    {
+        using var game = TestGame.InMenu();
+        var friend = game.AddFriendInMenu();
+        game.InviteToDuo();
+        game.TapWhenReady("Cancel Invite Button");
+        friend.RunUntil(() => friend.Texts.Contains("That invitation has been withdrawn."));
+        Assert.False(friend.Shows("Accept Invitation"));
+        Assert.True(game.CanTap("Duo Button"));
+    }
+
+    [Fact]
+    public void AFriendlyInvitationOpensTheGuestsPanelWithoutTheListAndFailsForAFriendWhoLeft()
+    {
+        using var game = TestGame.InMenu();
+        var guest = game.AddFriendInMenu();
+        game.TapWhenReady("Friends Button");
+        game.TapWhenReady("Friendly Match Button");
+        game.TapWhenReady("Invite Button");
+        Assert.True(game.Shows("Invited"));
+
+        guest.TapWhenReady("Accept Invitation");
+        guest.RunFor(1);
+        Assert.True(guest.CanTap("Ready Button"));
+        Assert.False(guest.Shows("Invite List"));
+
+        guest.Dispose();
+        game.TapWhenReady("Invite Button");
+        game.RunFor(1);
+        Assert.True(game.CanTap("Invite Button"));
+
+        game.Tap("Friendly Match Close");
+        game.TapWhenReady("Friendly Match Button");
+    }
+}
