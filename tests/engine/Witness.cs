@@ -5,6 +5,9 @@ internal sealed class Witness(List<string> record, string prefix = "") : Compone
 {
     public Action? EachFrame { get; init; }
 
+    /// <summary>Runs after every hook that is written down, with what was written.</summary>
+    public Action<Witness, string>? OnNote { get; init; }
+
     protected override void OnCreate() => Note("create");
 
     protected override void OnEnable() => Note("enable");
@@ -26,5 +29,9 @@ internal sealed class Witness(List<string> record, string prefix = "") : Compone
 
     protected internal override void OnTriggerExit(Collider other) => Note($"passed {other.Entity.Name}");
 
-    private void Note(string hook) => record.Add(prefix + hook);
+    private void Note(string hook)
+    {
+        record.Add(prefix + hook);
+        OnNote?.Invoke(this, hook);
+    }
 }

@@ -29,7 +29,14 @@ public sealed class Input
     public bool WasPressed(Key key) => events.Contains(new InputEvent(InputKind.KeyDown, Key: key));
 
     /// <summary>Hides this frame's press of the key from whoever asks later.</summary>
-    public void Consume(Key key) => events.Remove(new InputEvent(InputKind.KeyDown, Key: key));
+    public void Consume(Key key)
+    {
+        // Blanked rather than removed, since the events may be being handed out one by one.
+        if (events.IndexOf(new InputEvent(InputKind.KeyDown, Key: key)) is >= 0 and var index)
+        {
+            events[index] = new InputEvent(InputKind.KeyUp);
+        }
+    }
 
     internal void BeginFrame()
     {

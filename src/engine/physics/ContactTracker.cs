@@ -36,12 +36,18 @@ internal sealed class ContactTracker(GameHost host)
             }
         }
 
-        foreach (var (pair, normal) in touching)
+        for (var i = 0; i < touching.Count; i++)
         {
-            // An earlier handler of this step may have switched one of them off.
+            var (pair, normal) = touching.GetAt(i);
+            var phase = touched.ContainsKey(pair) ? Phase.Stay : Phase.Enter;
             if (pair.A.IsRunning && pair.B.IsRunning)
             {
-                Tell(pair.A, pair.B, normal, touched.ContainsKey(pair) ? Phase.Stay : Phase.Enter);
+                Tell(pair.A, pair.B, normal, phase);
+            }
+            else if (phase == Phase.Enter)
+            {
+                // An earlier handler of this step switched one of them off: what never began must not stay or end.
+                touching.RemoveAt(i--);
             }
         }
     }

@@ -14,7 +14,7 @@ public sealed class Physics
     private readonly Dictionary<string, List<SolverShape>> shapesByLayer = [];
     private readonly ContactTracker contacts;
     private bool bodiesChanged;
-    private long sortedAt = -1;
+    private (long Frame, long Step)? sortedAt;
 
     internal Physics(GameHost host)
     {
@@ -66,27 +66,27 @@ public sealed class Physics
         var carrier = world.CreateBody(SolverShape.ToSolver(body.Entity.Position), 0, Solver.BodyType.Dynamic);
         (carrier.FixedRotation, carrier.SleepingAllowed, carrier.IgnoreCCD) = (true, false, true);
         bodies.Add(body, carrier);
-        (bodiesChanged, sortedAt) = (true, -1);
+        (bodiesChanged, sortedAt) = (true, null);
     }
 
     internal void Remove(Body body)
     {
         bodies.Remove(body, out var carrier);
         world.Remove(carrier);
-        (bodiesChanged, sortedAt) = (true, -1);
+        (bodiesChanged, sortedAt) = (true, null);
     }
 
     internal void Add(Collider collider)
     {
         shapes.Add(collider, new SolverShape(collider, world));
-        sortedAt = -1;
+        sortedAt = null;
     }
 
     internal void Remove(Collider collider)
     {
         shapes.Remove(collider, out var shape);
         shape!.Remove();
-        sortedAt = -1;
+        sortedAt = null;
     }
 
     internal void Step()
@@ -125,12 +125,12 @@ public sealed class Physics
         bodiesChanged = false;
     }
 
-    /// <summary>The shapes as they stood at the first cast of this step.</summary>
+    /// <summary>The shapes as they stood at the first cast of this step or frame.</summary>
     private ReadOnlySpan<SolverShape> ShapesOn(string layer)
     {
-        if (sortedAt != Host.Clock.Step)
+        if (sortedAt != (Host.Clock.Frame, Host.Clock.Step))
         {
-            sortedAt = Host.Clock.Step;
+            sortedAt = (Host.Clock.Frame, Host.Clock.Step);
             UpdateShapes();
             foreach (var list in shapesByLayer.Values)
             {

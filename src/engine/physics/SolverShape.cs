@@ -18,7 +18,7 @@ internal sealed class SolverShape(Collider collider, Solver.World world)
     private int placement = -1;
     private string layer = "";
     private (Vector2 Offset, Vector2 Reach) local;
-    private (Vector2 Center, Vector2 Reach) built;
+    private (Vector2 Center, Vector2 Reach, float Angle) built;
 
     public Collider Collider => collider;
 
@@ -39,15 +39,16 @@ internal sealed class SolverShape(Collider collider, Solver.World world)
         (placement, local) = (entity.Placement, (collider.Offset, collider.Reach));
         var center = Vector2.Transform(collider.Offset, entity.ToWorld);
         var reach = Vector2.Max(collider.Reach * entity.ToWorld.AxisLengths(), new Vector2(SmallestReach));
+        var angle = float.DegreesToRadians(entity.Rotation);
         if (collider.Body is { } body && carriers.TryGetValue(body, out var carrier))
         {
-            Fit(carrier, center - body.Entity.Position, reach);
+            Fit(carrier, center - body.Entity.Position, reach, collider is BoxCollider ? angle : 0);
         }
         else
         {
             scenery ??= world.CreateBody();
-            scenery.SetTransform(ToSolver(center), float.DegreesToRadians(entity.Rotation));
-            Fit(scenery, Vector2.Zero, reach);
+            scenery.SetTransform(ToSolver(center), angle);
+            Fit(scenery, Vector2.Zero, reach, 0);
         }
     }
 
@@ -86,19 +87,19 @@ internal sealed class SolverShape(Collider collider, Solver.World world)
         return fixture?.Body is not null && fixture.TestPoint(ref solverPoint);
     }
 
-    private void Fit(Solver.Body carrier, Vector2 center, Vector2 reach)
+    private void Fit(Solver.Body carrier, Vector2 center, Vector2 reach, float angle)
     {
-        var unchanged = Vector2.Distance(center, built.Center) + Vector2.Distance(reach, built.Reach) < Tolerance;
-        if (unchanged && fixture?.Body == carrier && layer == collider.Entity.Layer)
+        var change = Vector2.Distance(center, built.Center) + Vector2.Distance(reach, built.Reach);
+        if (change + Math.Abs(angle - built.Angle) < Tolerance && fixture?.Body == carrier && layer == collider.Entity.Layer)
         {
             return;
         }
 
         Detach();
-        (built, layer) = ((center, reach), collider.Entity.Layer);
+        (built, layer) = ((center, reach, angle), collider.Entity.Layer);
         Shape shape = collider is CircleCollider
             ? new CircleShape(Math.Max(reach.X, reach.Y), 0) { Position = ToSolver(center) }
-            : new PolygonShape(PolygonTools.CreateRectangle(reach.X, reach.Y, ToSolver(center), 0), 0);
+            : new PolygonShape(PolygonTools.CreateRectangle(reach.X, reach.Y, ToSolver(center), angle), 0);
         fixture = new Solver.Fixture(shape) { Tag = collider, IsSensor = collider.IsTrigger, Friction = 0 };
         carrier.Add(fixture);
     }

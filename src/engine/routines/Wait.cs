@@ -29,8 +29,8 @@ public readonly struct Wait
     public static Wait RealSeconds(float seconds) =>
         Frames(Math.Max(1, (int)MathF.Ceiling(seconds * Clock.FramesPerSecond - 0.001f)));
 
-    /// <summary>The game time that lasts so many real seconds at the present time scale; a later pause holds it up.</summary>
-    public static Wait SecondsAtThisPace(float realSeconds) => Seconds(realSeconds * GameHost.Current.Clock.TimeScale);
+    /// <summary>The game time that lasts so many real seconds at the present pace; a pause holds it up.</summary>
+    public static Wait SecondsAtThisPace(float realSeconds) => Seconds(realSeconds * GameHost.Current.Clock.Pace);
 
     /// <summary>Tested now, and then once a frame.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, condition: condition);

@@ -15,7 +15,14 @@ public sealed class Clock(TimeProvider calendar)
     private double sceneStart;
 
     /// <summary>Game seconds to a real second; 0 pauses the game.</summary>
-    public float TimeScale { get; set => field = Math.Max(0, value); } = 1;
+    public float TimeScale
+    {
+        get;
+        set => (field, Pace) = (Math.Max(0, value), value > 0 ? value : Pace);
+    } = 1;
+
+    /// <summary>The time scale; in a pause, the one before it.</summary>
+    public float Pace { get; private set; } = 1;
 
     /// <summary>The length of this frame in game seconds.</summary>
     public float DeltaTime { get; private set; }

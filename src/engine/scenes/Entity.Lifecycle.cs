@@ -102,17 +102,21 @@ public sealed partial class Entity
         return true;
     }
 
-    // By index, since hooks add components and children as they go.
+    // Hooks add and remove as they go. Visiting twice does no harm, so a list that has shifted is begun again.
     private void VisitComponents(Action<Component> visit)
     {
         for (var i = 0; i < components.Count; i++)
         {
-            visit(components[i]);
+            var component = components[i];
+            visit(component);
+            i = i < components.Count && components[i] == component ? i : -1;
         }
 
         for (var i = 0; i < ChildList.Count; i++)
         {
-            ChildList[i].VisitComponents(visit);
+            var child = ChildList[i];
+            child.VisitComponents(visit);
+            i = i < ChildList.Count && ChildList[i] == child ? i : -1;
         }
     }
 }

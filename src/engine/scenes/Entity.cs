@@ -11,8 +11,7 @@ public sealed partial class Entity
     {
         Host = host;
         Name = name;
-        Parent = parent;
-        Siblings.Add(this);
+        Join(parent);
     }
 
     public GameHost Host { get; }
@@ -37,8 +36,10 @@ public sealed partial class Entity
         get => Siblings.IndexOf(this);
         set
         {
-            Siblings.Remove(this);
-            Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+            if (Siblings.Remove(this))
+            {
+                Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+            }
         }
     }
 
@@ -81,10 +82,14 @@ public sealed partial class Entity
     /// <summary>Moves the entity in the tree. It stays where it is in the world, unless it is to keep its local values.</summary>
     public void SetParent(Entity? parent, bool keepLocal = false)
     {
+        if (!Exists)
+        {
+            return;
+        }
+
         var (position, rotation, scale) = (Position, Rotation, Scale);
         Siblings.Remove(this);
-        Parent = parent;
-        Siblings.Add(this);
+        Join(parent);
         MarkMoved();
         if (!keepLocal)
         {
@@ -142,4 +147,14 @@ public sealed partial class Entity
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 
     internal void Remove(Component component) => components.Remove(component);
+
+    private void Join(Entity? parent)
+    {
+        Parent = parent;
+        Siblings.Add(this);
+        if (parent is { Exists: false })
+        {
+            Destroy();
+        }
+    }
 }

@@ -5,7 +5,9 @@ public sealed class Scene
 {
     private readonly List<Entity> destroyed = [];
     private string? requested;
-    private bool building;
+
+    /// <summary>While a scene is built: the entities made as its roots, wherever they have been moved since.</summary>
+    private List<Entity>? unreleased;
 
     internal Scene(GameHost host) => Host = host;
 
@@ -139,22 +141,26 @@ public sealed class Scene
 
     private void Build(SceneTemplate template)
     {
-        building = true;
+        var made = unreleased = [];
         try
         {
             template.Build(this);
         }
         finally
         {
-            building = false;
+            unreleased = null;
         }
 
-        Entity.Release([.. RootList]);
+        Entity.Release([.. RootList.Union(made)]);
     }
 
     private void Release(Entity entity)
     {
-        if (!building || entity.Parent is not null)
+        if (unreleased is not null && entity.Parent is null)
+        {
+            unreleased.Add(entity);
+        }
+        else
         {
             Entity.Release(entity);
         }

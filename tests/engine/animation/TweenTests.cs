@@ -70,6 +70,39 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void PunchesThatOverlapStillEndWhereTheFirstBegan()
+    {
+        for (var click = 0; click < 3; click++)
+        {
+            box.PunchScale(0.5f, 0.5f, vibrato: 1);
+            box.ShakePosition(Vector2.One, 0.5f);
+            stage.Run(6);
+        }
+
+        stage.Run(30);
+
+        Assert.Equal((Vector2.One, Vector2.Zero), (box.LocalScale, box.LocalPosition));
+    }
+
+    [Fact]
+    public void ATweenKilledByItsOwnCallbackMovesNothingMore()
+    {
+        var other = stage.Scene.Create("Other");
+        box.TweenX(1, 0.11f).Loops(Tween.Forever, LoopKind.Yoyo).OnLoop(() => Park(box));
+        Tween.Sequence(other).ThenWait(0.11f).ThenCall(() => Park(other)).Then(other.TweenX(1, 1));
+
+        stage.Run(30);
+
+        Assert.Equal((5, 5), (box.Position.X, other.Position.X));
+
+        static void Park(Entity entity)
+        {
+            entity.KillTweens();
+            entity.Position = new Vector2(5, 0);
+        }
+    }
+
+    [Fact]
     public void APathPassesThroughItsPoints()
     {
         box.TweenPath([new(1, 1), new(2, 0)], 1).Eased(EaseStyle.Linear);

@@ -70,6 +70,46 @@ public sealed class PhysicsTests : IDisposable
         Assert.Null(physics.ColliderAt(Vector2.Zero, "Ground"));
     }
 
+    [Fact]
+    public void ACastSeesWhatWasMovedSinceTheLastFrameEvenWithoutAStepBetween()
+    {
+        stage.Host.Clock.TimeScale = 0;
+        Assert.NotNull(stage.Host.Physics.ColliderAt(Vector2.Zero, "Ground"));
+
+        floor.Position = new Vector2(0, -2);
+        stage.Run();
+
+        Assert.Null(stage.Host.Physics.ColliderAt(Vector2.Zero, "Ground"));
+    }
+
+    [Fact]
+    public void APrizeTakenByOneOfTwoIsNeitherEnteredNorLeftByTheOther()
+    {
+        var twin = stage.Scene.Create("Twin", ball.Entity.Position + new Vector2(2, 0));
+        twin.Add<Body>();
+        twin.Add<CircleCollider>();
+        twin.Add(new Witness(record));
+        var prize = Box("Prize", ball.Entity.Position + Vector2.UnitX, isTrigger: true);
+        prize.LocalScale = new Vector2(2, 1);
+        prize.Add(new Witness([]) { OnNote = (_, hook) => prize.Active &= !hook.StartsWith("entered") });
+
+        stage.Run(3);
+
+        Assert.Equal(["entered Prize", "passed Prize"], record.Where(hook => hook.EndsWith("Prize")));
+    }
+
+    [Fact]
+    public void ABoxOnABodyTurnsWithItsEntity()
+    {
+        floor.Add(new Body { IsKinematic = true });
+        floor.Get<BoxCollider>().Size = new Vector2(4, 1);
+        stage.Run();
+        floor.Rotation = 90;
+        stage.Run();
+
+        Assert.Equal(2, stage.Host.Physics.LineCast(new(0, 5), new(0, -5), "Ground")!.Value.Point.Y, 0.001);
+    }
+
     private Entity Box(string name, Vector2 position, bool isTrigger) =>
         stage.Scene.Create(name, position).Add(new BoxCollider { IsTrigger = isTrigger }).Entity;
 }

@@ -41,6 +41,22 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void APacedWaitBegunInAPauseStillLastsItsTimeAfterwards()
+    {
+        stage.Host.Clock.TimeScale = 2;
+        stage.Host.Clock.TimeScale = 0;
+        var wait = door.After(Wait.SecondsAtThisPace(1), () => { });
+
+        stage.Run(100);
+        stage.Host.Clock.TimeScale = 2;
+        stage.Run(59);
+        Assert.True(wait.IsRunning);
+        stage.Run(2);
+
+        Assert.False(wait.IsRunning);
+    }
+
+    [Fact]
     public void AQueuedChangeWaitsForTheEnterRoutineAndAForcedOneCancelsBoth()
     {
         door.Machine.Force(Position.Opening);

@@ -71,6 +71,57 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void AnEntityGivenAParentWhileItsSceneIsBuiltWakesWithTheRest()
+    {
+        stage.Host.Assets.AddScene("Nest", scene =>
+            scene.Create("Egg").Add(new Witness(record)).Entity.SetParent(scene.Create("Hen")));
+
+        stage.Scene.Load("Nest");
+        stage.Run();
+
+        Assert.Equal(["create", "enable", "start"], record);
+    }
+
+    [Fact]
+    public void AComponentOrChildThatLeavesInItsHookCostsTheNextOneNoHook()
+    {
+        stage.Scene.Instantiate(new Template("Crowd", crowd =>
+        {
+            crowd.Add(new Witness([]) { OnNote = OnCreation(leaver => leaver.Remove()) });
+            crowd.Add(new Witness(record, "component "));
+            crowd.AddChild("Leaver").Add(new Witness([]) { OnNote = OnCreation(leaver => leaver.Entity.SetParent(null)) });
+            crowd.AddChild("Next").Add(new Witness(record, "child "));
+        }));
+
+        Assert.Equal(["component create", "child create", "component enable", "child enable"], record);
+
+        static Action<Witness, string> OnCreation(Action<Witness> act) => (witness, hook) =>
+        {
+            if (hook == "create")
+            {
+                act(witness);
+            }
+        };
+    }
+
+    [Fact]
+    public void NothingBringsADestroyedEntityBackAndNothingLivesOnUnderOne()
+    {
+        var (dead, stray) = (stage.Scene.Create("Dead"), stage.Scene.Create("Stray"));
+        dead.Destroy();
+        stage.Run();
+
+        dead.SiblingIndex = 0;
+        dead.SetParent(null);
+        stray.SetParent(dead);
+        var late = dead.AddChild("Late");
+        stage.Run();
+
+        Assert.Empty(stage.Scene.Roots);
+        Assert.Equal((false, false), (stray.Exists, late.Exists));
+    }
+
+    [Fact]
     public void AHookThatThrowsIsLoggedAndTheGameGoesOn()
     {
         var frames = 0;

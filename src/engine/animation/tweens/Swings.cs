@@ -38,6 +38,6 @@ internal sealed class Swings
         return Vector2.Zero;
     }
 
-    public Tween Tween(Entity target, float seconds, Func<Vector2> get, Action<Vector2> set) =>
-        new ValueTween<Vector2>(target, seconds, get, set, (from, t) => from + At(t)).Eased(EaseStyle.Linear);
+    public Tween Tween(Entity target, string swung, float seconds, Func<Vector2> get, Action<Vector2> set) =>
+        new ValueTween<Vector2>(target, seconds, get, set, (from, t) => from + At(t)) { Swung = swung }.Eased(EaseStyle.Linear);
 }

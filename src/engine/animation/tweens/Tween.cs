@@ -41,6 +41,15 @@ public abstract class Tween
     /// <summary>Part of a sequence, which moves it in the runner's place.</summary>
     internal bool IsNested { get; set; }
 
+    /// <summary>
+    /// Set on a punch or shake: what it swings. As it begins it ends any other swing of that, or it would take a displaced
+    /// value for the one to return to.
+    /// </summary>
+    internal string? Swung { get; init; }
+
+    /// <summary>Counts kills and completions, by which a seek notices that one of its own callbacks has ended it.</summary>
+    private protected int Cuts { get; private set; }
+
     public static Tween Float(object target, Func<float> get, Action<float> set, float to, float seconds) =>
         new ValueTween<float>(target, seconds, get, set, (from, t) => float.Lerp(from, to, t));
 
@@ -101,7 +110,7 @@ public abstract class Tween
     }
 
     /// <summary>Stops the tween where it is.</summary>
-    public void Kill() => IsAlive = false;
+    public void Kill() => (IsAlive, Cuts) = (false, Cuts + 1);
 
     /// <summary>Jumps to the end. An endless tween has none, and only stops.</summary>
     public void Complete(bool withCallback = true)
@@ -111,7 +120,7 @@ public abstract class Tween
             return;
         }
 
-        IsAlive = false;
+        Kill();
         if (loops != Forever)
         {
             completed = withCallback ? completed : null;
@@ -143,6 +152,7 @@ public abstract class Tween
 
         if (!begun)
         {
+            EndEarlierSwings();
             begun = true;
             Begin();
         }
@@ -155,9 +165,15 @@ public abstract class Tween
             Apply(0);
         }
 
-        for (; loop < nowLoop; loop++)
+        var cuts = Cuts;
+        while (loop < nowLoop)
         {
+            loop++;
             looped?.Invoke();
+            if (cuts != Cuts)
+            {
+                return;
+            }
         }
 
         loop = nowLoop;
@@ -175,4 +191,18 @@ public abstract class Tween
 
     /// <summary>0 is the start and 1 the end; some eases overshoot.</summary>
     protected abstract void Apply(float progress);
+
+    private void EndEarlierSwings()
+    {
+        if (Swung is not null)
+        {
+            HostOf(Target).Tweens.ForEachOf(Target, other =>
+            {
+                if (other.Swung == Swung && other.begun && other.loops != Forever)
+                {
+                    other.Complete();
+                }
+            });
+        }
+    }
 }

@@ -35,7 +35,7 @@ public sealed class TweenSequence : Tween
     {
         var time = progress >= 1 ? float.MaxValue : progress * Seconds;
         var forwards = time >= shown;
-        for (var i = 0; i < parts.Count; i++)
+        for (int i = 0, cuts = Cuts; i < parts.Count && cuts == Cuts; i++)
         {
             // Going back undoes the parts last to first, so that the earliest one has the last word.
             var (start, tween) = parts[forwards ? i : parts.Count - 1 - i];

@@ -77,13 +77,13 @@ public static class Tweens
             new(entity, seconds, () => entity.LocalRotation, value => entity.LocalRotation = value, at);
 
         private Tween SwingRotation(Swings swings, float seconds) =>
-            entity.RotationTween(seconds, (from, t) => from + swings.At(t).X).Eased(EaseStyle.Linear);
+            swings.Tween(entity, "rotation", seconds, () => new(entity.LocalRotation), value => entity.LocalRotation = value.X);
 
         private Tween SwingScale(Swings swings, float seconds) =>
-            swings.Tween(entity, seconds, () => entity.LocalScale, value => entity.LocalScale = value);
+            swings.Tween(entity, "scale", seconds, () => entity.LocalScale, value => entity.LocalScale = value);
 
         private Tween SwingPosition(Swings swings, float seconds) =>
-            swings.Tween(entity, seconds, () => entity.LocalPosition, value => entity.LocalPosition = value);
+            swings.Tween(entity, "position", seconds, () => entity.LocalPosition, value => entity.LocalPosition = value);
     }
 
     extension(Graphic graphic)

@@ -29,10 +29,9 @@ public sealed class PointerDispatcher
             field.Unfocus();
         }
 
-        // By index, since a handler may consume a key.
-        for (var i = 0; i < host.Input.Events.Length; i++)
+        foreach (var inputEvent in host.Input.Events)
         {
-            Deliver(host.Input.Events[i]);
+            Deliver(inputEvent);
         }
 
         foreach (var finger in fingers.Values)

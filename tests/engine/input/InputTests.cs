@@ -1,0 +1,19 @@
+namespace PimHoblins.Engine.Tests;
+
+public sealed class InputTests
+{
+    [Fact]
+    public void ConsumingAKeyHidesItWithoutMovingTheEventsAfterIt()
+    {
+        using var stage = new Stage();
+        var (input, release) = (stage.Host.Input, new InputEvent(InputKind.KeyUp, Key: Key.A));
+        input.Queue(new InputEvent(InputKind.KeyDown, Key: Key.Escape));
+        input.Queue(release);
+        stage.Run();
+
+        input.Consume(Key.Escape);
+
+        Assert.False(input.WasPressed(Key.Escape));
+        Assert.Equal(1, input.Events.IndexOf(release));
+    }
+}
