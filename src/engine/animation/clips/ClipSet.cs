@@ -15,4 +15,12 @@ public sealed class ClipSet(IReadOnlyDictionary<string, Clip> clips, string? sta
         overrides is null
             ? this
             : new(clips.ToDictionary(clip => clip.Key, clip => overrides.Find(clip.Key) ?? clip.Value), start);
+
+    /// <summary>This set with the colours of all its frames replaced for good.</summary>
+    public ClipSet Recolored(Recoloring recoloring) => new(
+        clips.ToDictionary(clip => clip.Key, clip => clip.Value with
+        {
+            Frames = [.. clip.Value.Frames.Select(frame => (frame.Time, frame.Sprite?.Recolored(recoloring)))],
+        }),
+        start);
 }

@@ -13,6 +13,9 @@ public sealed class Recoloring : IEquatable<Recoloring>
         hash = this.swaps.Aggregate(0, HashCode.Combine);
     }
 
+    /// <summary>These replacements, and for the paints that they leave alone those of <paramref name="next"/>.</summary>
+    public Recoloring Then(Recoloring? next) => next is null ? this : new(swaps.Concat(next.swaps));
+
     public Color Apply(Color paint)
     {
         foreach (var (key, replacement, reach) in swaps)

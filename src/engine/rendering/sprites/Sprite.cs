@@ -48,6 +48,7 @@ public sealed record Sprite
     /// <summary>Draws the vectors over an area of a canvas whose y runs down.</summary>
     public void Draw(SKCanvas canvas, SKRect area, Recoloring? recoloring = null)
     {
+        recoloring = Recoloring?.Then(recoloring) ?? recoloring;
         using var brush = new SKPaint();
         canvas.Save();
         canvas.ClipRect(area);
@@ -58,7 +59,7 @@ public sealed record Sprite
         {
             var slices = layer.Slices ?? new Slices(0, 0, 0, 0, Stretch: true);
             var target = Layers.Length == 1 ? Box : layer.Box;
-            slices.Draw(canvas, () => layer.Shape.Value.Draw(canvas, brush, Recoloring ?? recoloring), layer.Box, target);
+            slices.Draw(canvas, () => layer.Shape.Value.Draw(canvas, brush, recoloring), layer.Box, target);
         }
 
         if (Tint != Color.White)

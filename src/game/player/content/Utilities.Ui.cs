@@ -24,9 +24,7 @@ public static partial class Utilities
         helper.deselectedImages?.ForEach(image => image.Color = helper.deselectedColor);
         helper.selectedImage.Color = helper.selectedColor;
 
-        // A punch begun during another would take the shrunken scale for the one to return to.
         var punched = helper.punchObject ?? helper.selectedImage.Entity;
-        punched.CompleteTweens();
         punched.PunchScale(SelectPunch, SelectPunchSeconds, vibrato: 1, elasticity: 1);
 
         yield return Wait.RealSeconds(helper.time);

@@ -89,6 +89,6 @@ public partial class Skin : Component
     protected IEnumerable<Wait> GetAnimation(Animator skinAnimator)
     {
         yield return Wait.EndOfFrame;
-        currentAnimationLength = skinAnimator.ClipSeconds / (Clock.TimeScale > 0 ? Clock.TimeScale : Utilities.TimeScale);
+        currentAnimationLength = skinAnimator.ClipSeconds / Clock.Pace;
     }
 }

@@ -11,12 +11,17 @@ public sealed class CamShakeSimple : Component
     private readonly List<Routine> shakes = [];
     private Entity? mainCamera;
 
-    public void StartShakeX(float power) => Shake(power, new Vector2(power * 0.0025f, 0));
+    // The latest shake sets the reach of all that are running.
+    private float shakeAmtX;
+    private float shakeAmtY;
 
-    public void StartShakeY(float power) => Shake(power, new Vector2(0, power * 0.01f));
+    public void StartShakeX(float power) => Shake(power * 0.0025f, shakeAmtY, () => new Vector2(shakeAmtX, 0));
+
+    public void StartShakeY(float power) => Shake(power * 0.01f, shakeAmtY, () => new Vector2(0, shakeAmtX));
 
     /// <summary>Nothing shakes without some <paramref name="powerX"/>.</summary>
-    public void StartShakeXY(float powerX, float powerY) => Shake(powerX, new Vector2(powerX, powerY) * 0.01f);
+    public void StartShakeXY(float powerX, float powerY) =>
+        Shake(powerX * 0.01f, powerY * 0.01f, () => new Vector2(shakeAmtX, shakeAmtY));
 
     public void ZeroPosition() => originalCameraPosition = Vector2.Zero;
 
@@ -31,21 +36,23 @@ public sealed class CamShakeSimple : Component
         mainCamera = Scene.Find("Main Camera");
     }
 
-    private void Shake(float power, Vector2 amount)
+    private void Shake(float amountX, float amountY, Func<Vector2> reach)
     {
-        if (power > 0 && mainCamera is { } camera)
+        (shakeAmtX, shakeAmtY) = (amountX, amountY);
+        if (mainCamera is { } camera)
         {
-            shakes.Add(StartRoutine(Jitter(camera, amount)));
+            shakes.Add(StartRoutine(Jitter(camera, reach)));
         }
 
         After(Wait.Seconds(ShakeSeconds), StopShaking);
     }
 
-    private IEnumerator<Wait> Jitter(Entity camera, Vector2 amount)
+    private IEnumerator<Wait> Jitter(Entity camera, Func<Vector2> reach)
     {
         while (true)
         {
-            camera.Position += amount * new Vector2(Host.CosmeticRandom.Range(-1f, 1f), Host.CosmeticRandom.Range(-1f, 1f));
+            var step = new Vector2(Host.CosmeticRandom.Range(-1f, 1f), Host.CosmeticRandom.Range(-1f, 1f));
+            camera.Position += shakeAmtX > 0 ? reach() * step : Vector2.Zero;
             yield return Wait.Seconds(0.01f);
         }
     }

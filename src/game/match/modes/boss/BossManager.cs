@@ -23,6 +23,12 @@ public sealed class BossManager : BattleManager
 
     protected override void SetupBGColor() => gameManager.SetupBGColor(Gloom);
 
+    protected override void SetupSkins()
+    {
+        base.SetupSkins();
+        bosses.ForEach(boss => BossLooks.FitCostume(boss.Get<PlayerControl>()));
+    }
+
     protected override void SetupCameraZoom()
     {
         if (bosses.Count == 0)

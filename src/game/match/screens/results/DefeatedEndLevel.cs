@@ -5,6 +5,11 @@ public sealed class DefeatedEndLevel : Component
 {
     private const float PanelY = -52.8f;
 
+    // Sounds
+    private const string cheersClip = "podium/defeated-cheers";
+    private const string lastSongClip = "podium/defeated-song";
+    private const string loosersCountClip = "podium/losers-count";
+
     public required Image fadeImage;
     public required Entity uiPanel;
     public required Label score;
@@ -26,10 +31,10 @@ public sealed class DefeatedEndLevel : Component
         score.Text = $"{playerControl.kills}";
         fadeImage.Alpha = 0;
         fadeImage.TweenAlpha(0.8f, 1);
-        crowd.PlayOnce(Assets.Sound("podium/defeated-cheers"));
+        crowd.PlayOnce(Assets.Sound(cheersClip));
         yield return Wait.RealSeconds(0.5f);
 
-        music.PlayOnce(Assets.Sound("podium/defeated-song"));
+        music.PlayOnce(Assets.Sound(lastSongClip));
         uiPanel.TweenLocalY(PanelY, 0.8f);
         yield return Wait.RealSeconds(0.3f);
 
@@ -38,7 +43,7 @@ public sealed class DefeatedEndLevel : Component
 
         yield return Wait.For(score.Entity.TweenScale(1, 0.3f));
         score.Entity.PunchScale(1.1f, seconds: 1, vibrato: 5);
-        music.PlayOnce(Assets.Sound("podium/losers-count"), volume: 0.3f, pitch: 1);
+        music.PlayOnce(Assets.Sound(loosersCountClip), volume: 0.3f, pitch: 1);
         yield return Wait.RealSeconds(1);
 
         button.Entity.TweenScale(1, 1).Eased(EaseMethods.BounceEaseOut);

@@ -8,6 +8,12 @@ public sealed class EndLevelUI : EndScreen
     private const float FadeOutSeconds = 1.5f;
     private const string StatisticsRule = "//////--//////";
 
+    // Sounds
+    private const string cheersClip = "podium/cheers";
+    private const string lastSongClip = "podium/last-song";
+    private const string winnerCountClip = "podium/winner-count";
+    private const string loosersCountClip = "podium/losers-count";
+
     public required Image fadeImage;
     public required Entity uiPanel;
     public required ThemeButton nextButton;
@@ -27,10 +33,10 @@ public sealed class EndLevelUI : EndScreen
         quitButton.Scaled(0);
         fadeImage.Alpha = 0;
         fadeImage.TweenAlpha(0.8f, 1);
-        Crowd.PlayOnce(Assets.Sound("podium/cheers"));
+        Crowd.PlayOnce(Assets.Sound(cheersClip));
         yield return Wait.RealSeconds(0.5f);
 
-        Music.PlayOnce(Assets.Sound("podium/last-song"));
+        Music.PlayOnce(Assets.Sound(lastSongClip));
         uiPanel.TweenLocalY(PanelY, 0.8f);
         yield return Wait.RealSeconds(0.3f);
 
@@ -42,7 +48,7 @@ public sealed class EndLevelUI : EndScreen
         var winnersScore = podium.slots[0].score.Entity;
         yield return Wait.For(winnersScore.TweenScale(1, ScoreGrowSeconds));
         winnersScore.PunchScale(1.1f, seconds: 1, vibrato: 5);
-        Music.PlayOnce(Assets.Sound("podium/winner-count"), volume: 0.3f, pitch: 1);
+        Music.PlayOnce(Assets.Sound(winnerCountClip), volume: 0.3f, pitch: 1);
         yield return Wait.RealSeconds(1);
 
         foreach (var score in podium.LosersScores)
@@ -50,13 +56,13 @@ public sealed class EndLevelUI : EndScreen
             score.TweenScale(1, ScoreGrowSeconds);
         }
 
-        Music.PlayOnce(Assets.Sound("podium/losers-count"), volume: 0.1f, pitch: 1);
+        Music.PlayOnce(Assets.Sound(loosersCountClip), volume: 0.1f, pitch: 1);
         yield return Wait.RealSeconds(1.3f);
 
         DefineButtons(victoryData, levelData);
         if (levelData.isOnline)
         {
-            CheckPoints(LocalStatistics(victoryData));
+            ShowOnlineStuff(victoryData);
         }
 
         yield return Wait.RealSeconds(0.4f);
@@ -107,6 +113,8 @@ public sealed class EndLevelUI : EndScreen
         Music.TweenVolume(0, FadeOutSeconds);
         Crowd.TweenVolume(0, FadeOutSeconds);
     }
+
+    private void ShowOnlineStuff(VictoryData victoryData) => CheckPoints(LocalStatistics(victoryData));
 
     private void CheckPoints(PlayerMatchChallengeCounter counter) => Array.ForEach(
         [

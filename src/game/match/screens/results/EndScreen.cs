@@ -4,6 +4,7 @@ namespace PimHoblins.Match;
 public abstract class EndScreen : RoomComponent
 {
     private const float CelebrationSeconds = 0.8f;
+    private const string hoblinCelebratingClip = "podium/celebrating";
 
     public required Podium podium;
 
@@ -22,7 +23,7 @@ public abstract class EndScreen : RoomComponent
         {
             yield return Wait.Seconds(CelebrationSeconds);
             Crowd.Pitch = Host.CosmeticRandom.Range(1, 1.3f);
-            Crowd.PlayOnce(Assets.Sound("podium/celebrating"));
+            Crowd.PlayOnce(Assets.Sound(hoblinCelebratingClip));
             afterEach?.Invoke();
         }
     }

@@ -30,7 +30,7 @@ public sealed class AIControl : Component
     }
 
     /// <summary>Turns the bot's moves into stops for the next real second.</summary>
-    public void StopMoving() => standsStillUntil = Clock.Time + StandStillSeconds * Clock.TimeScale;
+    public void StopMoving() => standsStillUntil = Clock.Time + StandStillSeconds * Clock.Pace;
 
     protected override void OnDisable() => controlLoop?.Stop();
 

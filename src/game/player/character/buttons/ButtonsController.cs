@@ -12,14 +12,17 @@ public sealed class ButtonsController : Component
 
     private Entity? singlePlayerButtons;
 
+    /// <summary>
+    /// How far a set is lowered on a narrow screen. It is measured on the canvas, since the menu may not have run yet, or
+    /// have run in a window of another shape.
+    /// </summary>
+    public static float NarrowScreenDrop(Canvas canvas) =>
+        canvas.Host.Screen.Aspect < Utilities.targetAspect ? 0.2f * (canvas.Size.Y - Canvas.LongSide) : 0;
+
     public void SetupButtons(int numberOfButtons, IReadOnlyList<Entity> humanPlayers)
     {
         var set = ActivateSet(numberOfButtons);
-        if (Host.Screen.Aspect < Utilities.targetAspect && Scene.Find<ResolutionManager>() is { } resolution)
-        {
-            set.LocalPosition = new Vector2(0, -resolution.sizeDifference.Y * 0.2f);
-        }
-
+        set.LocalPosition = new Vector2(0, -NarrowScreenDrop(set.FindInParents<Canvas>()!));
         foreach (var (group, human) in set.Children.Zip(humanPlayers))
         {
             var control = human.Get<PlayerControl>();
@@ -48,20 +51,7 @@ public sealed class ButtonsController : Component
     /// <summary>Mirrors the single player's buttons to the other side, left still on the left, and stores the side.</summary>
     public void ButtonChange(bool withAnimation)
     {
-        if (singlePlayerButtons?.Children is [var left, var right, var middle, ..])
-        {
-            middle.LocalScale = new Vector2(-middle.LocalScale.X, 1);
-            var (x0, x1, x2) = (left.LocalPosition.X, right.LocalPosition.X, middle.LocalPosition.X);
-            foreach (var (button, x) in new[] { (left, x1), (right, x0), (middle, x2) })
-            {
-                var move = button.TweenLocalX(-x, 1);
-                if (!withAnimation)
-                {
-                    move.Complete();
-                }
-            }
-        }
-
+        Mirror(withAnimation);
         Settings.Set(SideKey, !Settings.GetBool(SideKey, true));
     }
 
@@ -102,8 +92,24 @@ public sealed class ButtonsController : Component
     {
         if (Settings.GetBool(SideKey, true))
         {
-            Settings.Set(SideKey, false);
-            ButtonChange(withAnimation);
+            Mirror(withAnimation);
+        }
+    }
+
+    private void Mirror(bool withAnimation)
+    {
+        if (singlePlayerButtons?.Children is [var left, var right, var middle, ..])
+        {
+            middle.LocalScale = new Vector2(-middle.LocalScale.X, 1);
+            var (x0, x1, x2) = (left.LocalPosition.X, right.LocalPosition.X, middle.LocalPosition.X);
+            foreach (var (button, x) in new[] { (left, x1), (right, x0), (middle, x2) })
+            {
+                var move = button.TweenLocalX(-x, 1);
+                if (!withAnimation)
+                {
+                    move.Complete();
+                }
+            }
         }
     }
 }

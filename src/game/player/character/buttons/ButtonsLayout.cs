@@ -6,7 +6,8 @@ public static class ButtonsLayout
     private const float Margin = 10;
 
     /// <summary>Each person's left and right key.</summary>
-    public static IReadOnlyList<(Key Left, Key Right)> Keys { get; } = [(Key.A, Key.D), (Key.Left, Key.Right), (Key.J, Key.L), (Key.V, Key.B)];
+    public static IReadOnlyList<(Key Left, Key Right)> Keys { get; } =
+        [(Key.A, Key.D), (Key.Left, Key.Right), (Key.J, Key.L), (Key.V, Key.B)];
 
     /// <summary>What is printed on a key.</summary>
     public static string CapOf(Key key) => key switch { Key.Left => "←", Key.Right => "→", _ => key.ToString() };
@@ -15,7 +16,7 @@ public static class ButtonsLayout
     {
         var canvas = scene.Create("Main Canvas").AddCanvas(UiOrder.Hud);
         var controller = canvas.Entity.Add<ButtonsController>();
-        var screen = isLandscape ? new Vector2(600, 337.5f) : new Vector2(337.5f, 600);
+        var screen = isLandscape ? new Vector2(600, 337.5f) : new Vector2(337.5f, canvas.Size.Y);
         for (var people = 1; people <= Utilities.MaxPlayersPerMatch; people++)
         {
             controller.setsOfButtons.Add(AddSet(canvas, people, screen));
@@ -48,7 +49,9 @@ public static class ButtonsLayout
         var room = (screen.X - Margin) / people;
         var gap = people == 1 ? Margin : 3;
         var size = new Vector2(Math.Min((room - Margin - gap) / 2, screen.X > screen.Y ? 66 : 96), screen.X > screen.Y ? 42 : 54);
-        var y = -screen.Y / 2 + Margin + size.Y / 2;
+
+        // The controller's lowering of the set brings it down to the margin.
+        var y = -screen.Y / 2 + Margin + size.Y / 2 + ButtonsController.NarrowScreenDrop(canvas);
 
         // One person's buttons sit in the two corners, so that mirroring them at every wiring leaves them where they are.
         var distance = people == 1 ? screen.X - 2 * Margin - size.X : size.X + gap;
@@ -70,9 +73,11 @@ public static class ButtonsLayout
         var face = AddPlate(button, "button", "ui/steering#face", size);
         var narrow = size.X < 60;
         var arrow = Math.Min(size.Y * 0.6f, size.X * 0.62f);
-        face.AddPicture("Arrow", side < 0 ? Icons.Left : Icons.Right, arrow, arrow).At(narrow ? 0 : side * 4, narrow ? size.Y * 0.16f : 0);
+        face.AddPicture("Arrow", side < 0 ? Icons.Left : Icons.Right, arrow, arrow)
+            .At(narrow ? 0 : side * 4, narrow ? size.Y * 0.16f : 0);
         face.AddKeyCap("Key", CapOf(key))
-            .Pin(narrow ? Anchor.Bottom : side < 0 ? Anchor.BottomRight : Anchor.BottomLeft, narrow ? 0 : side * 15, 13).Scaled(0.85f);
+            .Pin(narrow ? Anchor.Bottom : side < 0 ? Anchor.BottomRight : Anchor.BottomLeft, narrow ? 0 : side * 15, 13)
+            .Scaled(0.85f);
 
         var trigger = button.Entity.Add(new PointerTrigger { Keys = [key, .. moreKeys] });
         trigger.Entries.AddRange(

@@ -32,32 +32,38 @@ public sealed partial class PlayerEffects : Component
     public void PlayDustEffect(bool bigFalling, bool isWalking)
     {
         var height = Entity.LocalScale.Y;
-        Leave(bigFalling ? "character/dust-big" : "character/dust", new(0, -0.45f * height)).LocalScale = Entity.LocalScale;
-        Attach(isWalking ? "character/bounce-trail-walking" : "character/bounce-trail", new(0, isWalking ? -0.5f * height : -0.4f));
+        Leave(bigFalling ? afterFallingEffect : idleEffect, new(0, -0.45f * height)).LocalScale = Entity.LocalScale;
+        Attach(isWalking ? bounceTrailWalkingEffect : bounceTrailEffect, new(0, isWalking ? -0.5f * height : -0.4f));
     }
 
-    public void PlayDustInTheEdgeEffect(int direction) => Leave("character/dust-edge", new(direction < 0 ? 0.15f : -0.25f, -0.45f));
+    public void PlayDustInTheEdgeEffect(int direction) =>
+        Leave(equilibratingAtTheEdgeEffect, new(direction < 0 ? 0.15f : -0.25f, -0.45f));
 
     public void PlayBrakingEffect(int direction)
     {
-        var sparks = Attach("character/braking", new(0.6f * direction, -0.8f));
+        var sparks = Attach(brakingEffect, new(0.6f * direction, -0.8f));
         sparks.LocalRotation = 150 * direction;
         sparks.LocalScale = new Vector2(direction, 1);
         sparks.Get<Particles>().StartRotationFactor *= direction;
     }
 
-    public void PlayJumpingEffect() => Attach("character/jump", new(0, -0.5f));
+    public void PlayJumpingEffect() => Attach(jumpingEffect, new(0, -0.5f));
 
-    public void PlaySuperJumpingEffect() => Tint(Attach("character/super-jump", Vector2.Zero).Get<Particles>(), mainColor);
+    public void PlaySuperJumpingEffect() => Tint(Attach(superJumpingEffect, Vector2.Zero).Get<Particles>(), mainColor);
 
     public void PlayAcceleratingEffect(int direction, bool playerInteraction)
     {
-        var effect = Variant(direction >= 1 ? "character/accelerate-right" : "character/accelerate-left", playerInteraction);
+        var effect = playerInteraction
+            ? direction >= 1 ? acceleratingEffectGoingRight : acceleratingEffectGoingLeft
+            : direction >= 1 ? lowAcceleratingEffectGoingRight : lowAcceleratingEffectGoingLeft;
         Tint(Attach(effect, new(-0.5f * direction, 0)).Get<Particles>(), mainColor);
     }
 
-    public void PlayCollidingWithAnotherPlayerEffect(Vector2 center, bool playerInteraction) =>
-        Leave(Variant("character/bump", playerInteraction), center - Entity.Position);
+    public void PlayCollidingWithAnotherPlayerEffect(Vector2 center, bool playerInteraction)
+    {
+        var burst = playerInteraction ? collidingWithAnotherPlayerEffect : lowCollidingWithAnotherPlayerEffect;
+        Leave(burst, center - Entity.Position);
+    }
 
     public void PlayCollidingWithPlatformOnTheLeftEffect(int direction) => PlayWallHit(direction >= 1);
 
@@ -65,16 +71,16 @@ public sealed partial class PlayerEffects : Component
 
     public void PlayHeadHit()
     {
-        Leave("character/head-hit", new(0, headHitDistance));
-        Attach("character/head-stars", new(0, 0.1f));
+        Leave(headHit, new(0, headHitDistance));
+        Attach(headStars, new(0, 0.1f));
     }
 
     public void PlayKillEffect(Vector2 centerPos, bool playerInteraction)
     {
-        Leave(Variant("character/kill", playerInteraction), centerPos - Entity.Position);
+        Leave(playerInteraction ? killEffect : lowKillEffect, centerPos - Entity.Position);
         if (playerInteraction)
         {
-            var burst = Leave("character/kill-extra", new(0, -0.5f));
+            var burst = Leave(anotherKIllEffect, new(0, -0.5f));
             burst.Get<Particles>().SetStartColor(mainColor);
             burst.Child("outra metade").Get<Particles>().SetStartColor(mainColor);
         }
@@ -82,13 +88,13 @@ public sealed partial class PlayerEffects : Component
 
     public void PlayLastStompEffect()
     {
-        Leave("character/kill", -Vector2.UnitY).LocalScale = new Vector2(2.5f);
-        Leave("character/last-stomp", -Vector2.UnitY);
+        Leave(killEffect, -Vector2.UnitY).LocalScale = new Vector2(2.5f);
+        Leave(lastStompEffect, -Vector2.UnitY);
     }
 
     public void PlayDieEffect(bool playerInteraction)
     {
-        var effect = Attach(Variant("character/die", playerInteraction), new(0, 1.6f));
+        var effect = Attach(playerInteraction ? dieEffect : lowDieEffect, new(0, 1.6f));
         effect.Name = DieEffectName;
         if (playerInteraction)
         {
@@ -107,7 +113,8 @@ public sealed partial class PlayerEffects : Component
     public void PlayCelebrationRightEffect(int direction) => PlayStars(toTheRight: direction < 0);
 
     public void SetAccelerationPlatformEffect(bool playerInteraction) =>
-        currentAcceleratorPlatformEffect ??= Attach(Variant("character/boost", playerInteraction), new(0, -0.2f));
+        currentAcceleratorPlatformEffect ??=
+            Attach(playerInteraction ? acceleratorPlatformEffect : lowAcceleratorPlatformEffect, new(0, -0.2f));
 
     public void StopAccelerationPlatformEffect()
     {
@@ -127,10 +134,12 @@ public sealed partial class PlayerEffects : Component
     protected override void OnFrame()
     {
         var leavesTrail = playerFSM.CurrentState() is PlayerState.Falling or PlayerState.Accelerating or PlayerState.Jumping
-            or PlayerState.SuperJumping or PlayerState.CollidingWithAnotherPlayer or PlayerState.WalkingGoingUp or PlayerState.Celebrating;
+            or PlayerState.SuperJumping or PlayerState.CollidingWithAnotherPlayer or PlayerState.WalkingGoingUp
+            or PlayerState.Celebrating;
         if (leavesTrail && currentFallingEffect is null)
         {
-            currentFallingEffect = Attach(currentDirection > 0 ? "character/trail-right" : "character/trail-left", new(-0.05f, -0.3f));
+            var trail = currentDirection > 0 ? fallingEffectGointRight : fallingEffectGointLeft;
+            currentFallingEffect = Attach(trail, new(-0.05f, -0.3f));
             fallingRoutine = StartRoutine(Reveal(currentFallingEffect));
         }
         else if (!leavesTrail && currentFallingEffect is not null)
@@ -147,8 +156,6 @@ public sealed partial class PlayerEffects : Component
         shadow?.Entity.Active = false;
     }
 
-    private static string Variant(string effect, bool playerInteraction) => playerInteraction ? effect : effect + "-low";
-
     /// <summary>A short move leaves no trail.</summary>
     private static IEnumerator<Wait> Reveal(Entity trail)
     {
@@ -158,12 +165,13 @@ public sealed partial class PlayerEffects : Component
     }
 
     private void PlayWallHit(bool wallOnTheRight) =>
-        Leave(wallOnTheRight ? "character/wall-hit-1" : "character/wall-hit-2", new(wallOnTheRight ? -0.1f : 0.05f, 0.1f));
+        Leave(wallOnTheRight ? wallJumpHit1 : wallJumpHit2, new(wallOnTheRight ? -0.1f : 0.05f, 0.1f));
 
     private void PlayStars(bool toTheRight) =>
-        Leave("character/celebration", new(toTheRight ? 0.6f : -0.6f, 0.2f)).LocalRotation = toTheRight ? 40 : 130;
+        Leave(celebrationStars, new(toTheRight ? 0.6f : -0.6f, 0.2f)).LocalRotation = toTheRight ? 40 : 130;
 
     private Entity Leave(string effect, Vector2 offset) => Scene.Instantiate(Assets.Effect(effect), Entity.Position + offset);
 
-    private Entity Attach(string effect, Vector2 offset) => Scene.Instantiate(Assets.Effect(effect), Entity.Position + offset, Entity);
+    private Entity Attach(string effect, Vector2 offset) =>
+        Scene.Instantiate(Assets.Effect(effect), Entity.Position + offset, Entity);
 }
