@@ -137,7 +137,7 @@ public sealed partial class GameManager : Component
         Clock.TimeScale = Utilities.TimeScale;
         fastForward?.Stop();
         accelerateButtonPressed = false;
-        pauseButton = null;
+        pauseButton = pauseOverlay = null;
         bgFlash = null;
         if (levelData.gameMode == GameMode.Menu)
         {
