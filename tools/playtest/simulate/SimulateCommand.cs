@@ -34,7 +34,8 @@ public sealed class SimulateCommand : PlaytestCommand
         .Where(mode => TestWorld.Assets.Find<Template>(GameManager.ControllerPath(mode)) is not null);
 
     internal static IEnumerable<LevelData> AllLevels =>
-        TestWorld.Assets.SceneNames.Select(name => DevPreload.For(name).levelData).OfType<LevelData>();
+        TestWorld.Assets.SceneNames.Select(name => DevPreload.For(name).levelData).OfType<LevelData>()
+            .Where(match => match.gameMode != GameMode.Tutorial);
 
     protected override void Run(ParseResult arguments, Report report)
     {

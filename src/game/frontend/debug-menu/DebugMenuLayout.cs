@@ -35,9 +35,9 @@ public static class DebugMenuLayout
         canvas.AddBackButton().OnClick(menu.ReturnButtonPressed).Keys = [Key.Escape];
 
         var choices = canvas.AddPanel("Choices", PanelWidth, 286, Tone.Night).At(0, 102);
-        AddPlayers(AddRow(choices, "debugPlayers", y: 95), menu);
-        AddBots(AddRow(choices, "debugBots", y: 27, height: 36), menu);
-        AddModes(AddRow(choices, "debugMode", y: -42), menu);
+        AddPlayers(AddRow(choices, "debugPlayers", y: 90), menu);
+        AddBots(AddRow(choices, "debugBots", y: 23, height: 36), menu);
+        AddModes(AddRow(choices, "debugMode", y: -44), menu);
         AddSwitches(choices.AddGroup("Switches", RowWidth, 52).At(0, -106), menu);
 
         var levels = canvas.AddPanel("Levels", PanelWidth, 184, Tone.Night).At(0, -143);
