@@ -20,9 +20,12 @@ public sealed class Alert
         Show(title, message, [button], _ => onClosed?.Invoke());
 
     /// <summary>Asks a question; <paramref name="onAnswer"/> gets the index of the button. Enter presses the last one.</summary>
-    public static void Show(string title, string message, IReadOnlyList<string> buttons, Action<int>? onAnswer)
+    public static void Show(string title, string message, IReadOnlyList<string> buttons, Action<int>? onAnswer) =>
+        Show(new AlertMessage(title, message, buttons), onAnswer);
+
+    public static void Show(AlertMessage message, Action<int>? onAnswer)
     {
-        Current.queue.Enqueue((new AlertMessage(title, message, buttons), onAnswer));
+        Current.queue.Enqueue((message, onAnswer));
         Current.ShowNext();
     }
 
@@ -49,7 +52,7 @@ public sealed class Alert
             canvas.Origin = Anchor.Center;
             entity.Add(new Image { Color = Color.Clear, BlocksPointer = true });
             var buttons = host.Assets.Load<AlertLook>(LookPath)(canvas, message);
-            buttons[^1].Keys = [Key.Enter];
+            buttons[message.IsDangerous ? 0 : ^1].Keys = [Key.Enter];
             foreach (var (index, button) in buttons.Index())
             {
                 button.Entity.Name = $"Alert Button {index}";

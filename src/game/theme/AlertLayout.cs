@@ -19,8 +19,9 @@ public static class AlertLayout
 
         var count = alert.Buttons.Count;
         var width = Math.Min(WidestButton, (Width - Margin * 2 - ButtonGap * (count - 1)) / count);
+        var lastTone = alert.IsDangerous ? Tone.Red : Tone.Green;
         var buttons = alert.Buttons.Select((text, i) => panel
-            .AddButton("Button", i == count - 1 ? Tone.Green : Tone.Steel, width, 46)
+            .AddButton("Button", i == count - 1 ? lastTone : Tone.Steel, width, 46)
             .Text(text)
             .Pin(Anchor.Bottom, (i - (count - 1) / 2f) * (width + ButtonGap), 39)).ToList();
 

@@ -14,6 +14,7 @@ public sealed class SeasonPassTests
         Assert.Contains("level 3", game.Texts);
         Assert.DoesNotContain(1, rows.Keys);
         Assert.Equal([(true, false), (false, false)], new[] { 3, 4 }.Select(tier => Ticks(rows[tier])));
+        Assert.Equal((true, false), (rows[3].padlock.Active, rows[4].padlock.Active));
         Assert.Equal(("Orange", false), (rows[3].prizeName.Text, rows[3].freePrizeSprite.Entity.Active));
         Assert.Equal(("1h XP Bonus", true), (rows[4].prizeName.Text, rows[4].specialBonus.Active));
         Assert.Equal(("45 Pim Coins", true), (rows[6].prizeName.Text, rows[6].freePrizeSprite.Entity.Active));
@@ -51,6 +52,17 @@ public sealed class SeasonPassTests
         game.RunFor(1);
         Assert.True(game.Shows("Active Bonus"));
         Assert.DoesNotContain("NEW REWARD!", game.Texts);
+    }
+
+    [Fact]
+    public void Opening_again_before_the_claim_is_answered_loses_no_prize()
+    {
+        var account = new TestAccount { Progress = progress => progress.UnclaimedPrizes.AddRange("PASS_COINS_2", "COLOR_LIME") };
+        using var game = TestGame.InMenu(account: account);
+        game.Get<PrizesScrollerController>().OpenUI();
+        game.Get<PrizesScrollerController>().OpenUI();
+        game.RunFor(1);
+        Assert.Equal(["45 Pim Coins", "Lime"], CollectRewards(game));
     }
 
     [Theory]

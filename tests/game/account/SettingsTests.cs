@@ -65,6 +65,51 @@ public sealed class SettingsTests
         }
     }
 
+    [Fact]
+    public void A_double_click_on_the_gear_leaves_the_sheet_open()
+    {
+        using var game = TestGame.InMenu();
+        var gear = game.Locate("Settings Button");
+        foreach (var (pause, isClosed) in new[] { (0.15f, false), (1, false), (0.15f, true) })
+        {
+            game.TapAt(gear);
+            game.RunFor(pause);
+            Assert.Equal(isClosed, game.Get<SettingsUI>().IsClosed);
+        }
+    }
+
+    [Fact]
+    public void Enter_answers_no_to_the_deletion()
+    {
+        using var game = Opened();
+        game.Tap("Delete Button");
+        game.RunFor(1);
+        game.Press(Key.Enter);
+        game.RunFor(1);
+        Assert.Null(Alert.Current.Showing);
+    }
+
+    [Fact]
+    public void Quitting_at_the_news_of_the_deletion_does_not_bring_the_account_back()
+    {
+        using var game = Opened();
+        game.Tap("Delete Button");
+        game.TapWhenReady("Alert Button 1");
+        game.RunUntil(() => Alert.Current.Showing?.Title == "Completed Deletion");
+        Assert.Equal("", game.Settings.GetString(SettingKeys.LoggedUser));
+    }
+
+    [Fact]
+    public void A_second_press_while_the_link_is_under_way_asks_nothing()
+    {
+        using var game = Opened();
+        game.Get<SettingsUI>().ConnectWithGoogle();
+        game.Get<SettingsUI>().ConnectWithGoogle();
+        game.RunFor(1);
+        game.TapWhenReady("Alert Button 0");
+        Assert.Null(Alert.Current.Showing);
+    }
+
     [Theory]
     [InlineData("1.3", "1.2", true)]
     [InlineData("1.10", "1.9", true)]

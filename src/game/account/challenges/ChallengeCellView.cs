@@ -11,6 +11,9 @@ public sealed class ChallengeCellView : Component
     public required Label counter;
     public required Button getPrizeButton;
 
+    /// <summary>Lies between a heading's black letters and its dark row.</summary>
+    public required Entity headingPlate;
+
     private RewardController? rewardController;
     private Entity? loading;
 
@@ -26,6 +29,7 @@ public sealed class ChallengeCellView : Component
         description.FontSize = isChallenge ? 14 : HeadingSize;
         description.Color = isChallenge ? Tone.Ink : Color.Black;
         Entity.Get<Image>().Color = isChallenge ? Tone.Cream : HeadingBackground;
+        headingPlate.Active = !isChallenge;
         counter.Text = $"{challengeData.challengePlayerValue}/{challengeData.challengeTotalValue}";
         counter.Entity.Active = isChallenge && !isComplete;
         getPrizeButton.Entity.Active = isChallenge && isComplete;
@@ -46,6 +50,7 @@ public sealed class ChallengeCellView : Component
         entity.Add(new Image { Radius = 12 }).Outlined();
         var cell = entity.Add(new ChallengeCellView
         {
+            headingPlate = row.AddBox("Heading Plate", Tone.Light(Tone.Green), 0, 0, 7).Stretch(7).Entity,
             description = row.AddLabel("Description", 14, 0, 0, TextStyle.Dark).Stretch(14, 5, 84, 5).Aligned(TextAlign.Left),
             counter = row.AddLabel("Counter", 18, 70, 30).Tinted(Tone.Yellow).Pin(Anchor.Right, -43),
             getPrizeButton = row.AddIconButton("Prize Button", Icons.Gift, Tone.Green, 42).Pin(Anchor.Right, -43),

@@ -52,7 +52,7 @@ public sealed partial class OnlineAccountManager
     public void ConnectToRoomService() => RequestRoomTicket(onFailure: null);
 
     /// <summary>Links the authenticated platform account to this account, so that it can restore the account elsewhere.</summary>
-    public void LinkPlatformAccount(Action? onLinked = null)
+    public void LinkPlatformAccount(Action? onLinked = null, Action? onFailed = null)
     {
         Backend.LinkPlatform(Services.Platform.ServerAuthCode, Linked, Failed);
 
@@ -69,6 +69,7 @@ public sealed partial class OnlineAccountManager
                 Localization.Translate("ConnectionWithAccountErrorMsg"),
                 Localization.Translate("ok!"));
             Log.Debug(error.Report);
+            onFailed?.Invoke();
         }
     }
 

@@ -21,6 +21,7 @@ public sealed class PimPrizeCellView : Component
     public Entity specialBonus = null!;
     public Entity freeBonus = null!;
     public Entity illustrationBorder = null!;
+    public Entity illustrationBG = null!;
     public Image freeChecked = null!;
     public Image specialChecked = null!;
     public Entity shameEffect = null!;
@@ -43,7 +44,7 @@ public sealed class PimPrizeCellView : Component
         Show(freePrizeSprite, isBonus || _data.isEmptyForFree ? null : prize, layout.Free, layout.Zoom);
         specialBonus.Active = freeBonus.Active = isBonus;
         shameEffect.Active = layout.Fragment == "SHAME";
-        illustrationBorder.Active = layout.Fragment == "ILLUSTRATION";
+        illustrationBorder.Active = illustrationBG.Active = layout.Fragment == "ILLUSTRATION";
         coinsEffect.Active = layout.Fragment == "COINS";
         if (isBonus)
         {
@@ -54,7 +55,7 @@ public sealed class PimPrizeCellView : Component
 
         freeChecked.Entity.Active = _data.playerHasPrize;
         specialChecked.Entity.Active = _data.playerHasPrize && _data.playerHasSpecial;
-        padlock.Active = !_data.playerHasSpecial;
+        padlock.Active = _data.isEmptyForFree && !_data.playerHasSpecial;
         freeTile.Alpha = _data.isEmptyForFree ? 0.22f : 1;
         milestone.ForEach(piece => piece.Color = _data.playerHasPrize ? Tone.Yellow : Tone.Dusk);
     }

@@ -25,7 +25,7 @@ public sealed class PrizesScrollerController : AboveMainMenu, IListSource
     public RatingController ratingController = null!;
 
     private readonly List<TierPrizeScrollerData> _prizesData = [];
-    private Queue<PresentableData> rewardsToReceive = [];
+    private readonly Queue<PresentableData> rewardsToReceive = [];
     private bool receivedReward;
     private bool justBoughtPimPass;
 
@@ -168,7 +168,13 @@ public sealed class PrizesScrollerController : AboveMainMenu, IListSource
         }
 
         loading.Hide();
-        rewardsToReceive = new(codes.Items.Select(code => PrizeWidgets.Find(code.Text)).OfType<PresentableData>());
+
+        // Prizes of an earlier claim may still be waiting for their turn.
+        foreach (var prize in codes.Items.Select(code => PrizeWidgets.Find(code.Text)).OfType<PresentableData>())
+        {
+            rewardsToReceive.Enqueue(prize);
+        }
+
         Account.RequestUpdatedAccountDetails();
         ShowRewards();
         receivedReward = true;

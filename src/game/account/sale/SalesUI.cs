@@ -28,6 +28,7 @@ public sealed class SalesUI : PopupWindow
 
     private PresentableData? todayDiscountData;
     private PHVirtualGood? todayVirtualGood;
+    private int discountPrice;
     private float discountProductPrice;
 
     private static OnlineAccountManager Account => OnlineAccountManager.instance;
@@ -48,6 +49,7 @@ public sealed class SalesUI : PopupWindow
         }
 
         (todayDiscountData, todayVirtualGood, discountProductPrice) = (item, good, Account.discountPrices[index]);
+        discountPrice = good.onSaleCost;
         offerPieces.ForEach(piece => piece.Active = true);
         noOfferPieces.ForEach(piece => piece.Active = false);
         menuNextSaleCounter.StartCounter(today.AddDays(1));
@@ -59,11 +61,11 @@ public sealed class SalesUI : PopupWindow
         title.NamePrize(item.onlineCode);
         discountMessage.SetParameter(Discount, percent);
         oldValue.Text = $"{good.totalCost}";
-        buttonText.SetParameter(Discount, $"{good.onSaleCost}");
+        buttonText.SetParameter(Discount, $"{discountPrice}");
         pimPassNextPrizes.Show(item);
 
         menuButtonName.NamePrize(item.onlineCode);
-        MenuButtonPrice.Text = "<sprite name=\"Pim Coin\" index=0\n>" + good.onSaleCost;
+        MenuButtonPrice.Text = "<sprite name=\"Pim Coin\" index=0\n>" + discountPrice;
         menuDiscountMessage.SetParameter(Discount, percent);
         MenuPimPassNextPrizes.Show(item);
     }
@@ -90,7 +92,7 @@ public sealed class SalesUI : PopupWindow
         }
 
         var question = Localization.Fill(Localization.Translate("WantToBuyQuestion"), "VALUE", item.dataName);
-        question = Localization.Fill(question, Discount, $"{good.onSaleCost}");
+        question = Localization.Fill(question, Discount, $"{discountPrice}");
         CoinPurchase.Confirm(
             "ReadyToBuy", question, () => CoinPurchase.Send(good, loading, "buying...", () => Bought(item, good)));
     }

@@ -16,7 +16,7 @@ public static class SettingsLayout
         var layer = parent.AddLayer("Settings");
         var settings = layer.Entity.Add<SettingsUI>();
         settings.darkBG = layer.AddDimmer().Hidden();
-        settings.darkBG.Entity.Add<Button>().OnClick(settings.CloseUI);
+        settings.darkBG.Entity.Add<Button>().OnClick(settings.BackdropTapped);
         var content = layer.AddGroup("Content", Width, Height).Pin(Anchor.Bottom, 0, -Height / 2).Hidden();
         settings.content = content.Entity;
 

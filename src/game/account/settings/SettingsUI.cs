@@ -12,7 +12,11 @@ public sealed class SettingsUI : Component
     public Entity deleteMyDataButton = null!;
     public Entity googleConnectButton = null!;
 
+    private readonly ButtonLock justOpened = new();
     private float initialPosition;
+
+    /// <summary>A link or a deletion has been asked for and not yet answered.</summary>
+    private bool isWaiting;
 
     public bool IsClosed => !content.Active;
 
@@ -23,6 +27,7 @@ public sealed class SettingsUI : Component
             return;
         }
 
+        justOpened.Lock();
         darkBG.CompleteTweens();
         darkBG.Entity.Active = true;
         darkBG.Alpha = 0.1f;
@@ -52,6 +57,15 @@ public sealed class SettingsUI : Component
         content.TweenLocalY(initialPosition, 0.5f).Eased(EaseStyle.SineEaseIn);
     }
 
+    /// <summary>A tap beside the sheet closes it, unless it is the second half of the double click that opened it.</summary>
+    public void BackdropTapped()
+    {
+        if (!justOpened.IsLocked)
+        {
+            CloseUI();
+        }
+    }
+
     public void LoadData()
     {
         displayName.Text = OnlineAccountManager.instance.displayName ?? "";
@@ -61,6 +75,12 @@ public sealed class SettingsUI : Component
     /// <summary>Links the platform account to this one, so that it can be restored elsewhere.</summary>
     public void ConnectWithGoogle()
     {
+        if (isWaiting)
+        {
+            return;
+        }
+
+        isWaiting = true;
         var services = GameServices.Current;
         Log.Debug("11111111");
         services.Platform.Authenticate(success =>
@@ -69,32 +89,50 @@ public sealed class SettingsUI : Component
             if (!success)
             {
                 Log.Debug("33 Sign-In Failed with error ");
+                isWaiting = false;
                 return;
             }
 
             Log.Debug("Sign-In Successfully");
             Log.Debug("Local User Details : " + services.Platform.LocalPlayer);
-            OnlineAccountManager.instance.LinkPlatformAccount(Linked);
+            OnlineAccountManager.instance.LinkPlatformAccount(Linked, onFailed: () => isWaiting = false);
         });
     }
 
-    public void DeleteAllMyData() => Alert.Show("Delete All data", DeleteQuestion, ["No", "Yes, delete all my data"], answer =>
+    public void DeleteAllMyData()
     {
-        if (answer == 1)
+        if (!isWaiting)
         {
-            GameServices.Current.Backend.CallFunction("DeleteMyData", null, _ => DeletedCompleted(), _ => ConnectionAlert.Show());
+            string[] answers = ["No", "Yes, delete all my data"];
+            Alert.Show(new AlertMessage("Delete All data", DeleteQuestion, answers, IsDangerous: true), DeletionAnswered);
         }
-    });
+    }
 
-    public void DeletedCompleted() => Alert.Show("Completed Deletion", "Your account was deleted.", "OK.", () =>
+    public void DeletedCompleted()
     {
+        // Forgotten before the alert: a player who quit there would be signed up again under the old name.
         Settings.Set(SettingKeys.LoggedUser, "");
         Settings.Set(SettingKeys.LoggedWithAppStore, false);
-        TransitionManager.instance.TransitionToScene(TransitionData.transitionDataBetweenScenes("Loading", _goingForward: false));
-    });
+        Alert.Show("Completed Deletion", "Your account was deleted.", "OK.", () => TransitionManager.instance.TransitionToScene(
+            TransitionData.transitionDataBetweenScenes(AuthLoading.SceneName, _goingForward: false)));
+    }
+
+    private void DeletionAnswered(int button)
+    {
+        if (button == 1)
+        {
+            isWaiting = true;
+            GameServices.Current.Backend.CallFunction("DeleteMyData", null, _ => DeletedCompleted(), _ =>
+            {
+                isWaiting = false;
+                ConnectionAlert.Show();
+            });
+        }
+    }
 
     private void Linked()
     {
+        isWaiting = false;
         if (Exists)
         {
             Alert.Show(

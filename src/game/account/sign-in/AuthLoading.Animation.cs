@@ -58,7 +58,7 @@ public sealed partial class AuthLoading
     /// <summary>The pieces pop in; then the logo jumps, squashes against the top of the screen and springs back.</summary>
     private void PlayLogo()
     {
-        var sequence = Tween.Sequence(this)
+        var mainSequence = Tween.Sequence(this)
             .ThenCall(() => Host.Audio.Play("menu/pop"))
             .Then(SplashLogo.TweenScale(PieceScale, 1).ElasticOut(1, 1))
             .With(TitleLogo.TweenScale(PieceScale, 1.8f).ElasticOut(1.7f, 0.7f))
@@ -66,14 +66,14 @@ public sealed partial class AuthLoading
             .Then(HoblinsLogo.TweenScale(PieceScale, 1).ElasticOut(1.7f, 1))
             .ThenCall(() => Host.Audio.Play("ui/whoosh"));
         WithDisc(piece => Rise(piece, 0.9f).Eased(EaseStyle.QuartEaseIn));
-        sequence.ThenCall(() => SetPivots(SquashPivot)).ThenCall(() => Host.Audio.Play("character/head-hit", 0.4f));
+        mainSequence.ThenCall(() => SetPivots(SquashPivot)).ThenCall(() => Host.Audio.Play("character/head-hit", 0.4f));
         WithDisc(piece => piece.TweenScale(Squashed, 0.3f).Eased(EaseStyle.QuartEaseOut));
         WithDisc(piece => piece.TweenScale(1, 0.7f)
             .Eased((t, b, c, d) => ConcreteEaseMethods.ElasticEaseInOutFull(t, b, c, d, 1.8f, 1.2f)));
-        sequence.ThenWait(0.5f).ThenCall(() => SetPivots(Anchor.Center)).ThenCall(AnimationCompleted).ThenWait(0.5f);
+        mainSequence.ThenWait(0.5f).ThenCall(() => SetPivots(Anchor.Center)).ThenCall(AnimationCompleted).ThenWait(0.5f);
         WithDisc(piece => Rise(piece, 1.8f));
 
-        void WithDisc(Func<Entity, Tween> move) => sequence.Then(move(RedCircleLogo)).With(move(Logo));
+        void WithDisc(Func<Entity, Tween> move) => mainSequence.Then(move(RedCircleLogo)).With(move(Logo));
     }
 
     private Tween Rise(Entity piece, float seconds) =>

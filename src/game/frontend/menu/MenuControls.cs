@@ -88,7 +88,7 @@ public static class MenuControls
         menu.friendsButton = root.AddButton("Friends Button", Tone.Teal, CardSize.X, 44).Term("friends").WithIcon(Icons.Friends)
             .At(ColumnX, BottomRowY).OnClick(menu.OpenFriends);
 
-        var bonus = root.AddPill("Active Bonus", 150, 22).At(56, -171).Hidden();
+        var bonus = root.AddPill("Active Bonus", 150, 22).At(56, -171).Scaled(0).Hidden();
         bonus.AddPicture("Bolt", Icons.Bolt, 26, 26).Pin(Anchor.Left, 10);
         bonus.AddLabel("Title", 11, 66, 18).Term("activeBonus").At(-19, 0);
         menu.bonusCounter = bonus.AddTimeCounter("Timer", 12, 54, 18).At(43, 0);

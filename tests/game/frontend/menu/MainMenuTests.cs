@@ -36,13 +36,14 @@ public sealed class MainMenuTests
     [InlineData(false, false, 0)]
     public void Only_the_way_in_from_the_sign_in_plays_the_opening(bool fromSignIn, bool skipped, int expectedPops)
     {
-        using var game = TestGame.InMenu();
+        using var game = TestGame.InMenu(account: new TestAccount { Goods = ["TIMED_BONUS_1"] });
         var pops = 0;
         game.Host.Audio.Played += sound => pops += sound.Name == "menu/pop" ? 1 : 0;
         game.Settings.Set(SettingKeys.MenuAnimationShouldShow, fromSignIn);
         game.Scene.Load(MainMenu.SceneName);
         game.RunFor(1.5f);
         Assert.Equal(!fromSignIn, game.CanTap("Play Button"));
+        Assert.Equal(fromSignIn ? 0 : 1, game.Get<MainMenu>().activeBonus.LocalScale.X, 0.01);
 
         if (skipped)
         {
