@@ -9,8 +9,8 @@ public sealed class Lookout(PlayerControl character, bool isLandscape)
     /// <summary>How far past an edge a character may get in the step before it wraps round.</summary>
     private const float Overshoot = 0.75f;
 
-    /// <summary>A character that is free bounces further than this several times a second.</summary>
-    private const float SmallestMove = 0.25f;
+    /// <summary>Even a boss under a low ceiling bounces further than this.</summary>
+    private const float SmallestMove = 0.1f;
 
     private const float WedgedSeconds = 5;
 

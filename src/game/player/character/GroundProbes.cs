@@ -10,12 +10,16 @@ internal readonly struct GroundProbes
     private const float SideReach = 0.3f;
     private const float KneeDepth = 0.25f;
 
-    private readonly CastHit? footLeft, footRight, deepLeft, deepRight, centre;
+    /// <summary>A stance wider than this, like the boss's, could straddle a box or a post and never feel it.</summary>
+    private const float NarrowestGround = 0.5f;
+
+    private readonly CastHit? footLeft, footRight, footMiddle, deepLeft, deepRight, centre;
 
     public GroundProbes(Physics physics, Vector2 position, Vector2 groundCheck, Vector2 move, float halfStance)
     {
         footLeft = Down(-halfStance, 0);
         footRight = Down(halfStance, 0);
+        footMiddle = 2 * halfStance > NarrowestGround ? Down(0, 0) : null;
         deepLeft = Down(-halfStance, DeepReach);
         deepRight = Down(halfStance, DeepReach);
         centre = Down(0, CentreReach);
@@ -28,7 +32,7 @@ internal readonly struct GroundProbes
         CastHit? Sideways(float x) => physics.LineCast(position, position + move + new Vector2(x, 0), Layers.Ground);
     }
 
-    public CastHit? Foot => footLeft ?? footRight;
+    public CastHit? Foot => footLeft ?? footRight ?? footMiddle;
     public CastHit? Deep => deepLeft ?? deepRight;
     public CastHit? Side { get; }
 

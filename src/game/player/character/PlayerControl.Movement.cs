@@ -5,6 +5,8 @@ public sealed partial class PlayerControl
 {
     private const float HalfHeight = 0.48f;
     private const float StandstillSpeed = 0.01f;
+    private const float RestingSpeed = 0.0005f;
+    private const float RestingReach = 0.03f;
     private const float FallingSpeed = -2;
     private const float HardLandingSpeed = -3;
     private const float BigDustSpeed = -5;
@@ -38,6 +40,9 @@ public sealed partial class PlayerControl
     private Vector2 aditionalAccelerationDirectionMax;
 
     private Freeze Free => rigidbodyConstraintX | Freeze.Rotation;
+
+    /// <summary>A shove or a rising platform can set a character down with no fall to bounce from; it has to land all the same.</summary>
+    private bool IsAtRest => Math.Abs(Body.VelocityY) < RestingSpeed && Body.Constraints == Free && !Body.IsKinematic;
 
     public void Desacelerate() => Body.VelocityY = 0;
 
@@ -80,7 +85,7 @@ public sealed partial class PlayerControl
             Body.VelocityX = 0;
         }
 
-        var move = Body.Velocity * Clock.StepSeconds;
+        var move = Body.Velocity * Clock.StepSeconds - new Vector2(0, IsAtRest ? RestingReach : 0);
         var probes = new GroundProbes(Host.Physics, Entity.Position, groundCheck.Position, move, halfStance);
         effects.MoveShadowFromSide(probes.Side, direction);
         effects.MoveShadow(probes.Deep, direction);
@@ -127,7 +132,7 @@ public sealed partial class PlayerControl
 
     private void Land(in GroundProbes probes)
     {
-        if (probes.Foot is not { } ground || Body.VelocityY >= 0)
+        if (probes.Foot is not { } ground || (Body.VelocityY >= 0 && !IsAtRest))
         {
             return;
         }

@@ -139,6 +139,16 @@ public sealed class PropTests : IDisposable
         Game.RunUntil(() => arena.One.Entity.Position.Y > 3.5f, 2);
     }
 
+    [Fact]
+    public void A_character_set_down_without_a_fall_goes_on_bouncing()
+    {
+        arena.Place(arena.One, new(0, 3));
+        arena.AddGround(new(0, 3 - Arena.Standing - 0.5f), Vector2.One);
+        arena.One.Entity.Position += new Vector2(0, 0.005f);
+
+        Assert.True(arena.Watch(1, () => arena.One.Entity.Position.Y).Max() > 3.5f);
+    }
+
     [Theory]
     [InlineData("Left", -0.1f, 0)]
     [InlineData("Jump", 0, 0.1f)]
