@@ -44,7 +44,8 @@ internal sealed class Arena : IDisposable
     /// <summary>Puts the character there at rest, once any squat that would pull it back to the ground is over.</summary>
     public void Place(PlayerControl character, Vector2 at)
     {
-        Game.RunUntil(() => character.Rigidbody2DComponent.Constraints == Freeze.Rotation);
+        // For one step after a squat the character barely rises, with the push of its bounce still to come.
+        Game.RunUntil(() => character.Rigidbody2DComponent is { Constraints: Freeze.Rotation, VelocityY: <= 0 or > 0.01f });
         (character.Entity.Position, character.Rigidbody2DComponent.Velocity) = (at, Vector2.Zero);
     }
 
