@@ -107,8 +107,8 @@ public sealed class MovementTests : IDisposable
 
         Game.RunUntil(() => One.PlayerCurrentState == PlayerState.CollidingWithAnotherPlayer, 0.3f);
 
-        Assert.InRange(Body.VelocityX, -2.4, -1.8);
-        Assert.InRange(other.VelocityX, 1.8, 2.4);
+        Assert.InRange(Body.VelocityX, -2.4f, -1.8f);
+        Assert.InRange(other.VelocityX, 1.8f, 2.4f);
         Assert.Equal((1, 1), (One.challengeCounter.frontDispute, arena.Two.challengeCounter.frontDispute));
     }
 

@@ -56,7 +56,8 @@ public sealed class SimulateCommand : PlaytestCommand
             from offset in Enumerable.Range(0, Math.Max(1, arguments.GetValue(seeds)))
             select match with { Seed = match.Seed + offset };
         var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        Parallel.ForEach(Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering), halfTheCores, run => run.Play(report));
+        Parallel.ForEach(Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering), halfTheCores,
+            run => run.Play(report));
     }
 
     private static IEnumerable<Simulation> EveryLevelAndMode(Simulation asked) =>

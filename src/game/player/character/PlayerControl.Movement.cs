@@ -41,7 +41,7 @@ public sealed partial class PlayerControl
 
     private Freeze Free => rigidbodyConstraintX | Freeze.Rotation;
 
-    /// <summary>A shove or a rising platform can set a character down with no fall to bounce from; it has to land all the same.</summary>
+    /// <summary>A shove or a rising platform can set a character down without a fall; it has to land all the same.</summary>
     private bool IsAtRest => Math.Abs(Body.VelocityY) < RestingSpeed && Body.Constraints == Free && !Body.IsKinematic;
 
     public void Desacelerate() => Body.VelocityY = 0;

@@ -68,7 +68,7 @@ public sealed class OnlinePropTests : IDisposable
     [Fact]
     public void Stomps_from_everyone_add_up_and_the_box_uncovers_its_pad_everywhere()
     {
-        HandOver<AceleratorController>("Boost Pad 2 of Level 13", (copy, original) => copy.FillOnlineData(original.uniqueID, Vector2.One));
+        HandOver<AceleratorController>("Boost Pad 2 of Level 13", (copy, pad) => copy.FillOnlineData(pad.uniqueID, Vector2.One));
         HandOver<BreakablePlatform>("Box 1 of Level 13", (copy, original) => copy.FillOnlineData(original));
         for (var stomp = 0; stomp < 16; stomp++)
         {
@@ -85,7 +85,7 @@ public sealed class OnlinePropTests : IDisposable
     [Fact]
     public void A_late_word_of_a_used_pad_shortens_only_its_glow()
     {
-        HandOver<AceleratorController>("Boost Pad 1 of Level 4", (copy, original) => copy.FillOnlineData(original.uniqueID, Vector2.One));
+        HandOver<AceleratorController>("Boost Pad 1 of Level 4", (copy, pad) => copy.FillOnlineData(pad.uniqueID, Vector2.One));
         var used = master.Get<AceleratorController>();
         used.View.Call("AceleratedOnline", Receivers.Others, used.Room.ServerTimestamp - 500, 1);
 

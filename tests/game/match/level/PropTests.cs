@@ -112,7 +112,8 @@ public sealed class PropTests : IDisposable
     {
         Add(Bare with { ShowHidePairs = [new(new(1, new(-1, 3), 1), new(2, new(1, 3), 1))] });
         var pair = Game.Scene.FindAll<ShowHidePlatform>();
-        float Flash(int index) => pair[index].Entity.Child("Renderer").Get<SpriteView>().Material!.GetFloat(FlashShader.FlashAmount);
+        float Flash(int index) =>
+            pair[index].Entity.Child("Renderer").Get<SpriteView>().Material!.GetFloat(FlashShader.FlashAmount);
 
         foreach (var solid in new[] { 0, 1, 0 })
         {

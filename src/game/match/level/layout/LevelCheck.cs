@@ -33,7 +33,7 @@ public sealed class LevelCheck(AssetLibrary assets, string file, LevelFile level
         CheckEach("boostPads", level.BoostPads, (name, pad) =>
         {
             Claim(name, pad.Id);
-            Require(pad.Push is { X: >= 0, Y: >= 0 } && pad.Push != Vector2.Zero, name, "needs a push that is not negative or nothing");
+            Require(pad.Push is { X: >= 0, Y: >= 0 } && pad.Push != Vector2.Zero, name, "needs a push, with nothing negative");
         });
         CheckEach("boxes", level.Boxes, (name, box) =>
         {

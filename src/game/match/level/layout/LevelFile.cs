@@ -4,7 +4,8 @@ namespace PimHoblins.Match;
 /// <param name="Idea">What the level is about, for whoever edits it.</param>
 /// <param name="Background">The name of a picture in the theme's folder.</param>
 public sealed partial record LevelFile(
-    string Idea, string Theme, string Background, Color IntroOutline, Color IntroShadow, Vector2[] Spawns, LevelFile.Platform[] Platforms)
+    string Idea, string Theme, string Background, Color IntroOutline, Color IntroShadow, Vector2[] Spawns,
+    LevelFile.Platform[] Platforms)
 {
     public const float PlatformHeight = 0.45f;
 

@@ -32,7 +32,7 @@ public sealed class LevelProps
 
         foreach (var platform in level.MovingPlatforms)
         {
-            Add("Moving Platform", platform.Id, platform.At, entity => MovingTemplates.BuildPlatform(entity, level.Theme, platform));
+            Add("Moving Platform", platform.Id, platform.At, deck => MovingTemplates.BuildPlatform(deck, level.Theme, platform));
         }
 
         foreach (var wheel in level.Wheels)

@@ -26,7 +26,8 @@ public static class LevelScene
     private static void Build(Scene scene, LevelFile level, LevelProps props, bool isLandscape)
     {
         var scenery = new Scenery(scene, level.Theme, isLandscape);
-        scenery.AddCamera().Add(new LevelSettings { initialTextOutline = level.IntroOutline, initialTextShadow = level.IntroShadow });
+        scenery.AddCamera()
+            .Add(new LevelSettings { initialTextOutline = level.IntroOutline, initialTextShadow = level.IntroShadow });
         scenery.AddBackground(level.Background, level.Decor);
         scenery.AddEdges();
         scenery.AddGround(level.Platforms);

@@ -38,7 +38,8 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
             var entity = background.AddChild(item.Picture, item.At);
             entity.LocalScale = new Vector2(item.Scale, Math.Abs(item.Scale));
             var order = drifts ? DrawOrder.Drifting : DrawOrder.Decor;
-            entity.Add(new SpriteView { Sprite = Art("decor#" + item.Picture), Material = material, Order = order, Alpha = item.Alpha });
+            entity.Add(new SpriteView { Sprite = Art("decor#" + item.Picture), Material = material, Order = order })
+                .Alpha = item.Alpha;
             if (drifts)
             {
                 entity.TweenLocalX(item.At.X + 0.9f * item.Scale, scene.Host.CosmeticRandom.Range(14f, 22f))
@@ -107,7 +108,8 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
     private void AddEdge(Entity teleports, string name, string opposite, Vector2 outwards, float reach)
     {
         var across = Vector2.Abs(outwards);
-        var teleporter = teleports.AddChild("Teleporter " + name, outwards * (Size / 2 + new Vector2(reach + TeleporterDepth / 2)));
+        var teleporter = teleports.AddChild(
+            "Teleporter " + name, outwards * (Size / 2 + new Vector2(reach + TeleporterDepth / 2)));
         teleporter.Layer = Layers.Edge;
         teleporter.Add(new BoxCollider { IsTrigger = true, Size = across * TeleporterDepth + (Vector2.One - across) * Size * 3 });
         teleporter.Add(new Teleporter

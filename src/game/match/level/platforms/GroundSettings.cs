@@ -7,5 +7,6 @@ public sealed class GroundSettings : Component
 
     public void Shake() => animators.ForEach(animator => animator.Trigger("shake"));
 
-    protected override void Start() => animators = [.. Entity.Children.Select(child => child.Find<Animator>()).OfType<Animator>()];
+    protected override void Start() =>
+        animators = [.. Entity.Children.Select(child => child.Find<Animator>()).OfType<Animator>()];
 }

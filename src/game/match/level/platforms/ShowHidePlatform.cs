@@ -38,7 +38,8 @@ public sealed class ShowHidePlatform : RoomComponent, UniqueIdentificator
         entity.Add(new ShowHidePlatform { uniqueID = platform.Id, isHidden = isHidden });
 
         Entity AddForm(string name, string tile, int order) =>
-            entity.AddChild(name).Add(new SpriteView { Sprite = Scenery.Tile(entity.Assets, theme, tile, size), Order = order }).Entity;
+            entity.AddChild(name)
+                .Add(new SpriteView { Sprite = Scenery.Tile(entity.Assets, theme, tile, size), Order = order }).Entity;
     }
 
     public int GetUniqueID() => uniqueID;

@@ -22,7 +22,8 @@ public sealed class AceleratorController : RoomComponent, UniqueIdentificator
 
     public static void Build(Entity entity, LevelFile.Pad pad)
     {
-        var glow = new SpriteView { Sprite = entity.Assets.Sprite("props/boost-pad#glow"), Order = DrawOrder.Props - 1, Alpha = 0 };
+        var glow = new SpriteView { Sprite = entity.Assets.Sprite("props/boost-pad#glow"), Order = DrawOrder.Props - 1 };
+        glow.Alpha = 0;
         entity.AddChild("Glow").Add(glow);
         entity.LocalRotation = pad.Push.Y > 0 ? 90 : 0;
         entity.Add(new SpriteView { Order = DrawOrder.Props });

@@ -28,5 +28,6 @@ public sealed class SmallBirdController : Component
         return Host.CosmeticRandom.Range(0.8f, 1.2f);
     }
 
-    private void Chirp(float volume, float pitch) => Entity.Get<AudioSource>().PlayOnce(Assets.Sound("level/small-bird"), volume, pitch);
+    private void Chirp(float volume, float pitch) =>
+        Entity.Get<AudioSource>().PlayOnce(Assets.Sound("level/small-bird"), volume, pitch);
 }
