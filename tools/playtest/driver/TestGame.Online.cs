@@ -22,14 +22,13 @@ public sealed partial class TestGame
         return Battle.Characters.Single(character => character.OnlinePlayer!.ActorNumber == actor);
     }
 
-    /// <summary>Stomps another client's character and tells the room, as the stomp sensor would.</summary>
+    /// <summary>Stomps another client's character from wherever the own one is, and tells the room, as the stomp sensor would.</summary>
     public void StompOnline(TestGame victim)
     {
         var copy = CopyOf(victim);
         Room.RaiseEvent(
             NetworkEvent.PlayerKilled, Receivers.Others,
             Room.LocalMember.ActorNumber, copy.OnlinePlayer!.ActorNumber, Room.ServerTimestamp);
-        Own.Entity.Position = copy.Entity.Position + Vector2.UnitY;
         Stomp(Own, copy);
     }
 

@@ -54,9 +54,12 @@ public sealed class OnlineShots : IShotList
     private static List<TestGame> Decide(TestWorld world, TestOptions options, int players = 2, GameMode mode = GameMode.Coins)
     {
         var games = world.MeetInMatch(players, mode, options: options);
-        var account = games[0].Account;
-        (account.hasPimPass, account.bonusExpirationDate) = (true, DateTime.MaxValue);
-        games[0].ChangeProgress(progress => progress.HasPass = true);
+        games[0].ChangeProgress(progress => (progress.HasPass, progress.BonusEnd) = (true, world.Clock.GetUtcNow().AddHours(1)));
+        foreach (var (place, loser) in games.Index().Skip(1))
+        {
+            loser.PickCoinsOnline(ModePoints.Coins - 9 * place);
+        }
+
         games[0].PickCoinsOnline(ModePoints.Coins);
         return games;
     }

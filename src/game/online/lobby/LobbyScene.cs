@@ -13,7 +13,7 @@ public static class LobbyScene
         var canvas = AddStage(scene, "lobbyTitle");
         var count = canvas.AddLabel("Searching", 22, ContentWidth, 30).Term("lobbyPlayers").Tinted(Tone.Yellow).At(0, 214);
         count.SetParameter(PlayerCountParameter, "1");
-        var seats = LobbySeats.AddTo(canvas, "Seats").At(0, 8);
+        var seats = LobbySeats.AddTo(canvas, "Seats").At(0, 6);
 
         var searching = canvas.AddPill("Status", 250, 32).At(0, -120);
         searching.AddSpinner("Spinner", 22).Pin(Anchor.Left, 18);

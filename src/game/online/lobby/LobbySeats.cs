@@ -5,7 +5,7 @@ public sealed class LobbySeats : Component
 {
     private const float FigureSize = 112;
     private const float PopSeconds = 1.2f;
-    private static readonly Vector2 Pitch = new(140, 122);
+    private static readonly Vector2 Pitch = new(140, 128);
 
     private readonly List<(Entity Taken, Entity Free)> seats = [];
 
@@ -63,7 +63,7 @@ public sealed class LobbySeats : Component
         var taken = AddOccupant(seat, FigureSize, index == 0 ? catalogue.PlayerSkinID : 0, palette).Entity;
         var free = seat.AddGroup("Free").At(0, FigureSize * HoblinFigure.SoleDepth);
         free.AddPicture("Shadow", "online/waiting-hoblin", FigureSize, FigureSize);
-        free.AddLabel("Mark", 26, 30, 34).Text("?").At(0, -17).Entity
+        free.AddLabel("Mark", 26, 30, 34).Text("?").At(-2, 16).Entity
             .TweenScale(1.25f, 1 + index * 0.13f).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
         (taken.Active, free.Entity.Active) = (index == 0, index != 0);
         seats.Add((taken, free.Entity));

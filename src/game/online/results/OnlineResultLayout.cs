@@ -3,7 +3,7 @@ namespace PimHoblins.Online;
 /// <summary>The result screen of an online match: the podium's card above, and below it one panel after another.</summary>
 public static class OnlineResultLayout
 {
-    /// <summary>The label above each of the podium's places.</summary>
+    /// <summary>The label at each of the podium's places.</summary>
     public const string NickName = "Nick Name";
 
     /// <summary>What the last panel says when it has neither a video nor a countdown to show.</summary>
@@ -51,7 +51,7 @@ public static class OnlineResultLayout
             defeatedBG = defeat.Entity,
             title = title,
             podium = podium,
-            teamNickName = AddName(podium.slots[0], "Team Nick Name", 13, 90).At(-92, 112).Hidden(),
+            teamNickName = AddName(podium.slots[0], "Team Nick Name", 13, 90).At(-104, 70).Hidden(),
             victoryParticleEffect = entity.Assets.CanvasEffect("screens/confetti"),
             defeatedParticleEffect = entity.Assets.CanvasEffect("screens/defeat"),
             gamePoinsMenu = points.Entity,
@@ -84,10 +84,13 @@ public static class OnlineResultLayout
     private static Podium AddNamedPodium(Component card)
     {
         var podium = card.AddPodium("Podium").Scaled(PodiumScale).At(0, -3);
-        AddName(podium.slots[0], NickName, 19, 200).At(0, 133);
+
+        // The winner stands a little higher than offline, to make room for a name below the pedestal.
+        podium.slots[0].Entity.LocalPosition += new Vector2(0, 17);
+        AddName(podium.slots[0], NickName, 18, 200).Tinted(Tone.Yellow).At(0, -71);
         foreach (var slot in podium.slots.Skip(1))
         {
-            AddName(slot, NickName, 12, Podium.Pitch - 2).At(0, 76);
+            AddName(slot, NickName, 12, Podium.Pitch - 2).At(0, 74);
         }
 
         podium.AddPicture("Cloud", "screens/rain-cloud", 140, 72).At(-8, 118).Hidden().Entity

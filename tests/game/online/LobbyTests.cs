@@ -1,0 +1,123 @@
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Online;
+using PimHoblins.Services;
+
+namespace PimHoblins.Tests;
+
+public sealed class LobbyTests : OnlineTest
+{
+    [Fact]
+    public void Every_change_of_company_restarts_the_ten_seconds_and_a_new_master_starts_the_match()
+    {
+        var games = World.MeetInLobby(2, GameMode.Coins, world: 3);
+        games[0].RunFor(9);
+        games.AddRange(World.MeetInLobby(1));
+        games[0].RunFor(9);
+        Assert.Contains("3 of 4 players", games[1].Texts);
+
+        games[0].Dispose();
+        games[1].RunFor(9.5f);
+        Assert.False(IsLeaving(games[1]));
+        games[1].RunFor(1);
+
+        Assert.All(games[1..], game => Assert.Equal(
+            (2, 0, 3, GameMode.Coins),
+            game.GameManager.levelData is var match ? (match.humanPlayers, match.botsCount, match.world, match.gameMode) : default));
+    }
+
+    [Fact]
+    public void A_fourth_player_starts_the_match_at_once_and_a_fifth_waits_in_a_room_of_its_own()
+    {
+        var games = World.MeetInLobby(4);
+        games[0].RunFor(0.3f);
+        Assert.All(games, game => Assert.True(IsLeaving(game)));
+
+        var fifth = World.JoinSignedIn(LobbyScene.Name);
+        fifth.RunFor(15);
+
+        Assert.Equal((LobbyScene.Name, 1), (fifth.Scene.Name, fifth.Room.Members.Count));
+        Assert.InRange(fifth.Room.Properties.Get(RoomKeys.World, 0), 1, fifth.Account.levelsCount);
+        Assert.All(games, game => Assert.True(game.IsInOnlineMatch));
+    }
+
+    [Fact]
+    public void The_back_button_asks_for_the_menu_once_and_leaves_the_other_waiting()
+    {
+        var games = World.MeetInLobby(2);
+
+        games[1].Tap("Back Button");
+        var curtain = games[1].Get<Curtain>();
+        games[1].RunFor(0.5f);
+        Assert.Same(curtain, games[1].Get<Curtain>());
+        games[1].RunFor(12);
+
+        Assert.Equal(("Menu", null), (games[1].Scene.Name, AlertOf(games[1])));
+        Assert.Contains("1 of 4 players", games[0].Texts);
+    }
+
+    [Fact]
+    public void A_lost_connection_shows_the_alert_whose_button_leads_to_the_menu()
+    {
+        var game = World.MeetInLobby(1)[0];
+        game.Network.Cut();
+        AssertSentHome(game, withinSeconds: 15);
+    }
+
+    [Theory]
+    [InlineData(99, GameMode.Battle)]
+    [InlineData(1, GameMode.Boss)]
+    [InlineData(1, (GameMode)77)]
+    public void A_room_whose_world_or_mode_does_not_exist_is_left(int world, GameMode mode)
+    {
+        var games = World.MeetInLobby(2, mode, world);
+        games[0].Get<Launcher>().StartGame();
+        games.ForEach(game => AssertSentHome(game));
+    }
+
+    [Fact]
+    public void Only_the_master_can_start_the_match()
+    {
+        var games = World.MeetInLobby(2);
+
+        games[1].Room.RaiseEvent(NetworkEvent.LoadLevel, Receivers.All);
+        games[1].RunFor(1);
+
+        Assert.DoesNotContain(games, IsLeaving);
+    }
+
+    [Fact]
+    public void In_the_prototype_lobby_only_the_master_has_the_button_and_it_brings_everyone_into_a_battle()
+    {
+        var games = Enumerable.Range(0, 3).Select(_ =>
+        {
+            var game = World.JoinSignedIn(PrototypeLobbyScene.Name);
+            game.RunUntil(() => game.Room.InRoom);
+            return game;
+        }).ToList();
+        games[0].Dispose();
+        games[1].RunFor(1);
+        Assert.Equal((true, false), (games[1].Shows("Start Button"), games[2].Shows("Start Button")));
+        Assert.Equal(games[2].Scene.Get("Player 2").LocalPosition.X, games[2].Scene.Get("Me").LocalPosition.X);
+
+        games[1].Tap("Start Button");
+
+        games[1].RunUntil(() => games[1].IsInOnlineMatch && games[2].IsInOnlineMatch);
+    }
+
+    [Fact]
+    public void The_lag_switch_adds_fifty_milliseconds_each_way()
+    {
+        var game = World.JoinSignedIn(PrototypeLobbyScene.Name);
+        game.RunFor(2);
+        var before = game.Room.Ping;
+
+        game.Tap("Lag Button");
+        game.RunFor(20);
+
+        Assert.InRange(game.Room.Ping - before, 85, 125);
+        Assert.Contains("decrease lag", game.Texts);
+    }
+
+    private static bool IsLeaving(TestGame game) => game.Get<TransitionManager>().IsMoving;
+}
