@@ -96,6 +96,36 @@ public sealed class OnlineStompTests : OnlineTest
     }
 
     [Fact]
+    public void A_client_that_stalls_through_its_respawn_and_a_second_stomp_comes_back_for_everyone()
+    {
+        A.StompOnline(B);
+        B.RunUntil(() => TimesLogged(B, "CanReturnToGame2") == 1);
+        StallUntil(() => !A.CopyOf(B).isInvencible);
+
+        A.StompOnline(B);
+        StallUntil(() => B.Own.hasBeenChased);
+
+        AssertSettlesWithLives(3, 1, 3);
+
+        void StallUntil(Func<bool> condition) => B.RunUntil(() =>
+        {
+            B.Host.Clock.TimeScale = 0;
+            return condition();
+        });
+    }
+
+    [Fact]
+    public void A_stomp_counts_while_the_stompers_copy_still_waits_for_its_respawn()
+    {
+        C.StompOnline(A);
+        B.RunUntil(() => !B.CopyOf(A).IsRunning);
+
+        A.StompOnline(B);
+
+        AssertSettlesWithLives(2, 2, 3);
+    }
+
+    [Fact]
     public void Stomps_of_the_wrong_shape_sender_or_victim_are_dropped()
     {
         object[][] lies = [[], ["one", 2, 0], [1, 2], [1, 2, 0], [3, 3, 0], [3, 9, 0]];
@@ -126,13 +156,16 @@ public sealed class OnlineStompTests : OnlineTest
                 trail.Add(A.Own.Entity.Position);
 
                 // At full speed a character covers 0.2 in a frame.
-                Assert.InRange(Vector2.Distance(before, copy.Entity.Position), 0, 0.22f);
-                Assert.True(trail.Count < 15 || trail[^15..].Exists(place => Vector2.Distance(place, copy.Entity.Position) < 0.15f));
+                Assert.InRange(Apart(before, copy.Entity.Position), 0, 0.22f);
+                Assert.True(trail.Count < 15 || trail[^15..].Exists(place => Apart(place, copy.Entity.Position) < 0.15f));
             }
 
             A.Host.Input.Queue(new InputEvent(InputKind.KeyUp, Key: key));
         }
     }
+
+    /// <summary>Going round the level's edge counts as no distance.</summary>
+    private static float Apart(Vector2 a, Vector2 b) => Vector2.Distance(a, b) is var far and < Utilities.LevelSizeX - 1 ? far : 0;
 
     /// <summary>Once the dust has settled all agree on the lives, and whoever has any is in play again everywhere.</summary>
     private void AssertSettlesWithLives(params int[] lives)

@@ -1,4 +1,5 @@
 using PimHoblins.Match;
+using PimHoblins.Player;
 
 namespace PimHoblins.Playtest;
 
@@ -26,6 +27,7 @@ public sealed record OnlineRun(int Players, GameMode Mode, int World)
         using var world = new TestWorld();
         var options = new TestOptions { Seed = Seed, PingMs = PingMs, LossPercent = LossPercent };
         var games = world.MeetInLobby(Players, Mode, World, options, scene: "Menu");
+        games.ForEach(WearAnyCostume);
         games[0].RunUntil(() => games.TrueForAll(game => game.IsInOnlineMatch));
 
         var clients = games.ConvertAll(game => new OnlineClient(game));
@@ -68,5 +70,11 @@ public sealed record OnlineRun(int Players, GameMode Mode, int World)
         }
 
         report.Add(result, passed: result.Finished);
+    }
+
+    private void WearAnyCostume(TestGame game)
+    {
+        var costumes = game.Host.Get<SkinManager>().shameDatasOrder.Count;
+        game.Settings.Set(SettingKeys.PlayerSkin, (game.Options.Seed + World * Players) % costumes);
     }
 }

@@ -71,6 +71,11 @@ public sealed partial class PlayerControl
         {
             victim.StartDied(IsInPlay ? feet : victim.head);
         }
+        else if (victim.hasAnnouncedReturn)
+        {
+            // This client may have fallen so far behind that the others had it back already, and now wait for it again.
+            victim.AnnounceReturn();
+        }
 
         StartedKilling(victim.Entity, canTakeLooserLife: true);
         victim.hasBeenChased = false;

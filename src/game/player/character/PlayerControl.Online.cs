@@ -3,6 +3,9 @@ namespace PimHoblins.Player;
 // Every client simulates its own character and shows copies of the others. This is what they tell each other.
 public sealed partial class PlayerControl : INetworkSpawned, IStateStream
 {
+    /// <summary>The room has been told that this character will be back, and it is not back yet.</summary>
+    private bool hasAnnouncedReturn;
+
     /// <summary>The room member who owns the character; nobody offline.</summary>
     public RoomMember? OnlinePlayer { get; set; }
 
@@ -130,9 +133,27 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         }
     }
 
+    private void AnnounceReturn()
+    {
+        hasAnnouncedReturn = true;
+        View.Call(nameof(PlayerDiedOnline), Receivers.AllViaServer, Room.ServerTime);
+    }
+
+    /// <summary>A stomp that is heard of late can start a second timer, or take the last life while the first one runs.</summary>
+    private bool MayRestartOnline()
+    {
+        var hasLives = gameManager.CanReturnToGame(OnlinePlayer!.ActorNumber);
+        if (!hasLives && IsOnlineAndLocal)
+        {
+            gameManager.PlayerDefeatedAndCantGoBack();
+        }
+
+        return hasLives && !IsInPlay;
+    }
+
     private void RestartOnlineCopy()
     {
-        hasBeenChased = false;
+        hasBeenChased = hasAnnouncedReturn = false;
         directionDuringChase = NoDirection;
         head.Active = !IsOnlineAndLocal;
         if (IsOnlineAndLocal)

@@ -80,14 +80,8 @@ public sealed partial class PlayerControl
     /// <summary>Brings the character back at its spawn point.</summary>
     public void Restart()
     {
-        // Online, word of a second stomper can take the last life after the return was announced.
-        if (IsOnline && !gameManager.CanReturnToGame(OnlinePlayer!.ActorNumber))
+        if (IsOnline && !MayRestartOnline())
         {
-            if (IsOnlineAndLocal)
-            {
-                gameManager.PlayerDefeatedAndCantGoBack();
-            }
-
             return;
         }
 
@@ -176,7 +170,7 @@ public sealed partial class PlayerControl
         {
             if (IsOnline)
             {
-                View!.Call(nameof(PlayerDiedOnline), Receivers.AllViaServer, Room.ServerTime);
+                AnnounceReturn();
             }
             else
             {
