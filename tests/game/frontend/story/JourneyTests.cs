@@ -21,7 +21,8 @@ public sealed class JourneyTests
         game.TapThrough("Back Button");
         game.RunUntil(() => game.Account.playerVirtualGoods.ContainsKey("COLOR_YELLOW"));
 
-        game.TapThrough("Shames Button", "Add Color Button", "Add Button", "Message Button", "Add Color Close", "Shames Panel Back");
+        game.TapThrough("Shames Button", "Add Color Button", "Add Button", "Message Button");
+        game.TapThrough("Add Color Close", "Shames Panel Back");
         game.TapThrough("Sale Button", "Buy Button", "Alert Button 1", "Message Button");
         game.TapThrough("Pass Button", "Buy Tiers Button", "Alert Button 1", "Alert Button 0");
         while (game.TryRunUntil(() => game.CanTap("Message Button"), seconds: 3))
@@ -37,9 +38,11 @@ public sealed class JourneyTests
         var (coins, color) = (game.Account.pimCoins, game.Human.colorID);
         game = game.Restart().Settled();
         var account = game.Account;
-        Assert.Equal((coins, true, 20, 0), (account.pimCoins, account.hasPimPass, account.seasonTier, account.unreceivedRewardsTotal));
+        Assert.Equal(
+            (coins, true, 20, 0),
+            (account.pimCoins, account.hasPimPass, account.seasonTier, account.unreceivedRewardsTotal));
         Assert.InRange(coins, 4000, 4999);
-        Assert.Superset(new HashSet<string> { "ILLUSTRATION_NAKED", SaleItem, NewCostume }, account.playerVirtualGoods.Keys.ToHashSet());
+        Assert.All(["ILLUSTRATION_NAKED", SaleItem, NewCostume], item => Assert.Contains(item, account.playerVirtualGoods.Keys));
         Assert.Contains("COLOR_YELLOW", account.colorsByShame[Boot]);
         Assert.DoesNotContain("COLOR_YELLOW", account.playerVirtualGoods.Keys);
         Assert.Equal((1, color), (game.Get<PlayerControl>().skinIndex, game.Get<PlayerControl>().colorID));

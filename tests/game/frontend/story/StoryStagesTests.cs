@@ -27,7 +27,8 @@ public sealed class StoryStagesTests
     }
 
     [Theory]
-    [InlineData(new[] { 8, 3, 5 }, new[] { false, false, false, true }, new[] { 8, 4, 6, 6 }, new[] { false, false, false, true })]
+    [InlineData(new[] { 8, 3, 5 }, new[] { false, false, false, true },
+        new[] { 8, 4, 6, 6 }, new[] { false, false, false, true })]
     [InlineData(new[] { 0, 1 }, new[] { false, true, false }, new[] { 1, 2, 2, 2 }, new[] { false, false, true, false })]
     public void Two_players_face_two_stronger_bots(int[] levels, bool[] bosses, int[] levelsForTwo, bool[] bossesForTwo)
     {
@@ -59,6 +60,7 @@ public sealed class StoryStagesTests
         Assert.True(WinsFrom(firstStage: 36) < WinsFrom(firstStage: 1));
 
         static int WinsFrom(int firstStage) => Enumerable.Range(0, 10)
-            .Count(run => new StageAttempt(firstStage + run % StoryLevelsManager.StagesPerWorld, Players: 1, Seed: run).Play().Won);
+            .Select(run => new StageAttempt(firstStage + run % StoryLevelsManager.StagesPerWorld, Players: 1, Seed: run))
+            .Count(attempt => attempt.Play().Won);
     }
 }
