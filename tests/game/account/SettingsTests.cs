@@ -100,6 +100,19 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_deletion_answered_after_the_menu_has_gone_still_signs_the_player_out()
+    {
+        using var game = Opened();
+        var settings = game.Get<SettingsUI>();
+        game.Scene.Load("StoryMenu");
+        game.RunUntilScene("StoryMenu");
+        settings.DeletedCompleted();
+        game.TapWhenReady("Alert Button 0");
+        game.RunUntilScene("Loading");
+        Assert.Equal("", game.Settings.GetString(SettingKeys.LoggedUser));
+    }
+
+    [Fact]
     public void A_second_press_while_the_link_is_under_way_asks_nothing()
     {
         using var game = Opened();

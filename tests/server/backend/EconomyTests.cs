@@ -37,6 +37,10 @@ public sealed class EconomyTests : IDisposable
         Assert.All(Rules.Tiers, tier => Assert.Contains(tier.Prize, known));
     }
 
+    [Fact]
+    public void An_account_that_is_younger_than_its_story_can_still_earn_the_storys_prizes() => Assert.Empty(
+        Rules.WorldPrizes.Except(Rules.Sales.Select(sale => sale.Item)).Except(Rules.Tiers.Select(tier => tier.Prize)));
+
     [Theory]
     [InlineData("SHAME_KICK_ME", 1, "wrongPrice")]
     [InlineData("SHAME_KICK_ME", -200, "wrongPrice")]
