@@ -26,15 +26,15 @@ public sealed class FriendShots : IShotList
 
     public IEnumerable<Shot> Shots =>
     [
-        .. Panels.Select(panel => InMenu($"{panel.Name}-empty", game => Tap(game, panel.Taps))),
-        .. Panels.Select(panel => InMenu($"{panel.Name}-full", game => Tap(WithCrowd(game), panel.Taps))),
+        .. Panels.Select(panel => InMenu($"{panel.Name}-empty", game => game.TapThrough(panel.Taps))),
+        .. Panels.Select(panel => InMenu($"{panel.Name}-full", game => WithCrowd(game).TapThrough(panel.Taps))),
         InMenu("balloon", game => WithCrowd(game).RunFor(0.3f)),
-        InMenu("list-remove", game => Tap(WithCrowd(game), "Friends Button", "Friend Row")),
-        InMenu("friendly-sent", game => Tap(WithCrowd(game), "Friends Button", "Friendly Match Button", "Invite Button", "Ready Button")),
+        InMenu("list-remove", game => WithCrowd(game).TapThrough("Friends Button", "Friend Row")),
+        InMenu("friendly-sent", game => WithCrowd(game).TapThrough("Friends Button", "Friendly Match Button", "Invite Button", "Ready Button")),
         InMenu("friendly-guest", game =>
         {
-            Tap(Friend(game), "Friends Button", "Friendly Match Button", "Invite Button");
-            Tap(game, "Accept Invitation");
+            Friend(game).TapThrough("Friends Button", "Friendly Match Button", "Invite Button");
+            game.TapThrough("Accept Invitation");
         }),
         InMenu("link", game =>
         {
@@ -48,16 +48,16 @@ public sealed class FriendShots : IShotList
             game.InviteToDuo();
             game.RunFor(1);
         }),
-        InMenu("duo-choosing", game => Tap(Partner(game), "Shames Button")),
+        InMenu("duo-choosing", game => Partner(game).TapThrough("Shames Button")),
         InMenu("duo-profile", game =>
         {
-            Tap(Partner(game), "Play Button");
-            Tap(game, "Partner Button");
+            Partner(game).TapThrough("Play Button");
+            game.TapThrough("Partner Button");
         }),
         InMenu("duo-ready", game =>
         {
             Partner(game);
-            Tap(game, "Play Button");
+            game.TapThrough("Play Button");
         }),
         new("friends-banner", options => TestGame.SignedIn("StoryMenu", options: options), game =>
         {
@@ -103,15 +103,6 @@ public sealed class FriendShots : IShotList
         var partner = Friend(game);
         game.FormDuoWith(partner);
         return partner;
-    }
-
-    private static void Tap(TestGame game, params string[] buttons)
-    {
-        foreach (var button in buttons)
-        {
-            game.TapWhenReady(button);
-            game.RunFor(0.8f);
-        }
     }
 
     private static void ShowOlderPieces(TestGame game)

@@ -22,7 +22,7 @@ public class DuoTests
 
         partner.TapWhenReady("Shames Button");
         game.RunUntil(() => game.Texts.Contains("choosing shame..."));
-        partner.Settings.Set(SettingKeys.PlayerColor, 2);
+        partner.TapWhenReady("Green Swatch");
         partner.RunFor(1);
         partner.Press(Key.Escape);
         game.RunUntil(() => !game.Texts.Contains("choosing shame..."));

@@ -45,7 +45,8 @@ public static class DuoLayout
         var partner = showcase.AddGroup("Partner").At(68, 14);
         partner.Entity.LocalScale = new Vector2(-1, 1);
         var otherPalette = skins.GetColorPaletteByIndex((skins.PlayerColorID + 2) % skins.colorPalettesOrder.Count);
-        partner.AddHoblin("hooray", 112).Sprite = otherPalette.Paint(column.Host.Assets.Sprite("hoblin/ears#hooray+hoblin/body#hooray"));
+        var hooray = column.Host.Assets.Sprite("hoblin/ears#hooray+hoblin/body#hooray");
+        partner.AddHoblin("hooray", 112).Sprite = otherPalette.Paint(hooray);
         showcase.AddLabel("Caption", 17, column.Width - 24, 26).Term("choosePartner").Pin(Anchor.Bottom, 0, 20);
     }
 
@@ -75,7 +76,7 @@ public static class DuoLayout
         (text.Rich, text.Bold) = (false, true);
         panel.chatBalloon = status.Entity;
 
-        var profile = area.AddGroup("Partner Profile").At(-18, 110).Hidden();
+        var profile = area.AddGroup("Partner Profile").At(-18, 140).Hidden();
         var card = profile.AddBalloon(148, 80, shift: 30).Blocking();
         card.AddLabel("Text", 16, 128, 22, TextStyle.Dark).Plain().At(0, 22).Bold = true;
         card.AddButton("Leave Duo Button", Tone.Red, 128, 36).Term("leaveDuo").WithIcon(Icons.Exit).At(0, -12)
