@@ -19,7 +19,7 @@ public sealed partial class TestGame
         return other;
     }
 
-    /// <summary>One more friend, in a blank scene; dispose of them to take them offline. The menu learns of it at its next load.</summary>
+    /// <summary>One more friend, in a blank scene, online until disposed of. The menu learns of them at its next load.</summary>
     public TestGame AddFriend(TestAccount? account = null)
     {
         var other = AddRequest(account);

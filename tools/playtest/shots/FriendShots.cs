@@ -30,7 +30,8 @@ public sealed class FriendShots : IShotList
         .. Panels.Select(panel => InMenu($"{panel.Name}-full", game => WithCrowd(game).TapThrough(panel.Taps))),
         InMenu("balloon", game => WithCrowd(game).RunFor(0.3f)),
         InMenu("list-remove", game => WithCrowd(game).TapThrough("Friends Button", "Friend Row")),
-        InMenu("friendly-sent", game => WithCrowd(game).TapThrough("Friends Button", "Friendly Match Button", "Invite Button", "Ready Button")),
+        InMenu("friendly-sent", game =>
+            WithCrowd(game).TapThrough("Friends Button", "Friendly Match Button", "Invite Button", "Ready Button")),
         InMenu("friendly-guest", game =>
         {
             Friend(game).TapThrough("Friends Button", "Friendly Match Button", "Invite Button");
@@ -67,13 +68,17 @@ public sealed class FriendShots : IShotList
         new("friends-older-pieces", options => TestGame.SignedIn(TestWorld.BlankScene, options: options), ShowOlderPieces),
     ];
 
-    private static Shot InMenu(string name, Action<TestGame> play) => new($"friends-{name}", options => TestGame.InMenu(options), play);
+    private static Shot InMenu(string name, Action<TestGame> play) =>
+        new($"friends-{name}", options => TestGame.InMenu(options), play);
 
     private static TestAccount Player(int i) => new()
     {
         Name = Names[i],
         Progress = progress =>
-            (progress.Rank, progress.Wins, progress.LastCostume, progress.LastColor) = (i * 5 % 11, 1 + i * i * 7 % 130, i % 15, (i + 1) % 12),
+        {
+            (progress.Rank, progress.RankExperience, progress.Wins) = (i * 5 % 11, 150, 1 + i * i * 7 % 130);
+            (progress.LastCostume, progress.LastColor) = (i % 15, (i + 1) % 12);
+        },
     };
 
     private static TestGame WithCrowd(TestGame game)
@@ -93,7 +98,7 @@ public sealed class FriendShots : IShotList
 
     private static TestGame Friend(TestGame game)
     {
-        var friend = game.AddFriendInMenu(Player(1) with { Progress = progress => (progress.Rank, progress.RankExperience) = (4, 30) });
+        var friend = game.AddFriendInMenu(Player(1));
         friend.Settings.Set(SettingKeys.PlayerColor, 2);
         return friend;
     }

@@ -66,7 +66,8 @@ public static class FriendsLayout
     {
         var well = column.AddListWell().Stretch(0, TabHeight + Gap, 0, ActionHeight + Gap);
         panel.onlineFriendsScroller = well.AddRows("Friends List");
-        panel.noFriendsNote = panel.onlineFriendsScroller.AddEmptyNote("No Friends", "no-friends", "noFriendsYet").Hidden().Entity;
+        panel.noFriendsNote = panel.onlineFriendsScroller.AddEmptyNote("No Friends", "no-friends", "noFriendsYet")
+            .Hidden().Entity;
         panel.inviteFriendsScroller = well.AddRows("Requests List");
         panel.noRequestsNote = panel.inviteFriendsScroller.AddEmptyNote("No Requests", "waiting", "noRequests").Hidden().Entity;
     }
@@ -77,7 +78,8 @@ public static class FriendsLayout
         var chat = pulse.AddGroup("Chat").Hidden();
         var body = chat.AddBalloon(92, 38, shift: -8);
         body.AddBox("Lamp", Tone.Green, 13, 13, 6.5f).Outlined(2).Pin(Anchor.TopRight, -5, -3);
-        body.AddLabel("Caption", 10, 80, 13, TextStyle.Dark).Term("isOnline").At(0, -8).Tinted(Tone.Shade(Tone.Green)).Bold = true;
+        body.AddLabel("Caption", 10, 80, 13, TextStyle.Dark).Term("isOnline").At(0, -8)
+            .Tinted(Tone.Shade(Tone.Green)).Bold = true;
         var name = body.AddLabel("Name", 14, 80, 17, TextStyle.Dark).Plain().At(0, 6);
         name.Bold = true;
         return pulse.Entity.Add(new LoggedFriend { chat = chat.Entity, friendNameText = name });

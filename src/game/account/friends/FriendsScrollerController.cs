@@ -127,7 +127,8 @@ public sealed partial class FriendsScrollerController : AboveMainMenu, IListSour
             return list.TakeHeader(onlineOfflineHeaderCellViewPrefab, _friendsData[index]);
         }
 
-        var cell = list.TakeCell<OnlineFriendCellView>(friend.isOnline ? onlineFriendCellViewPrefab : offlineFriendCellViewPrefab);
+        var template = friend.isOnline ? onlineFriendCellViewPrefab : offlineFriendCellViewPrefab;
+        var cell = list.TakeCell<OnlineFriendCellView>(template);
         cell.SetData(friend, this);
         return cell.Entity;
     }

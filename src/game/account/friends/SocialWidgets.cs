@@ -14,7 +14,8 @@ public static class SocialWidgets
     }
 
     /// <summary>A hollow dark enough for rows to stand out in, whatever the backdrop.</summary>
-    public static Image AddListWell(this Component parent) => parent.AddWell("Well", 0, 0).Tinted(Tone.Night with { A = 0.9f }).Outlined();
+    public static Image AddListWell(this Component parent) =>
+        parent.AddWell("Well", 0, 0).Tinted(Tone.Night with { A = 0.9f }).Outlined();
 
     /// <summary>A list that fills a well.</summary>
     public static ListView AddRows(this Component well, string name)

@@ -30,6 +30,8 @@ public sealed class LeaderboardScrollerController : Component, IListSource
     protected override void Start() => GameServices.Current.Social.RequestLeaderboard(
         ShortCode, EntryCount, Show, _ => Log.Debug("Error Retrieving Leaderboard Data..."));
 
+    private static int WinsOf(LeaderboardEntry entry) => (int)entry.Data.GetValueOrDefault("WINS");
+
     private void Show(IReadOnlyList<LeaderboardEntry> entries)
     {
         Log.Debug("Found Leaderboard Data...");
@@ -38,7 +40,7 @@ public sealed class LeaderboardScrollerController : Component, IListSource
             return;
         }
 
-        _data = [.. entries.Select(entry => new LeaderboardScrollerData(entry.UserName, (int)entry.Data.GetValueOrDefault("WINS")))];
+        _data = [.. entries.Select(entry => new LeaderboardScrollerData(entry.UserName, WinsOf(entry)))];
         emptyNote.Active = _data is [];
         myScroller.Source = this;
         myScroller.Reload();

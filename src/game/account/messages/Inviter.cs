@@ -8,9 +8,8 @@ public sealed record Inviter(string DisplayName, string RankName, int ShameID, i
     {
         var isWhole = message.HasTexts("matchGroup", "displayName", "rank", "shameID", "colorID")
             && (message.Code != PushCodes.DuoInvite || message.HasTexts("senderId"));
-        return isWhole
-            ? new(message.GetString("displayName")!, message.GetString("rank")!, message.GetId("shameID"), message.GetId("colorID"))
-            : null;
+        var (name, rank) = (message.GetString("displayName"), message.GetString("rank"));
+        return isWhole ? new(name!, rank!, message.GetId("shameID"), message.GetId("colorID")) : null;
     }
 
     /// <summary>The player whom the backend found for an invite link.</summary>

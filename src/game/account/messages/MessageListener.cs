@@ -1,3 +1,4 @@
+using System.Text.Json;
 using PimHoblins.Protocol;
 
 namespace PimHoblins.Account;
@@ -65,8 +66,9 @@ public sealed class MessageListener : Component
             return;
         }
 
-        Log.Debug(System.Text.Json.JsonSerializer.Serialize(link));
-        if (link.Metadata.TryGetValue(ShareLinks.InviteKey, out var code) && InviteCode.Decode(code) is { } friendID && friendID != ownID)
+        Log.Debug(JsonSerializer.Serialize(link));
+        var code = link.Metadata.GetValueOrDefault(ShareLinks.InviteKey, "");
+        if (InviteCode.Decode(code) is { } friendID && friendID != ownID)
         {
             Services.Backend.CallFunction("FindFriend", new { friendID }, Found, error => Log.Debug(error.Report));
 

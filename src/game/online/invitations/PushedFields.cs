@@ -1,6 +1,6 @@
 namespace PimHoblins.Online;
 
-/// <summary>Checks and reads the fields of pushed messages. A message that fails a check is logged, and is to be dropped.</summary>
+/// <summary>Checks and reads the fields of pushed messages. One that fails a check is logged, and is to be dropped.</summary>
 public static class PushedFields
 {
     /// <summary>Any more digits might not fit a number.</summary>

@@ -107,8 +107,11 @@ public class FriendsPanelTests
         Assert.Equal("accepted", game.Call("GetFriendsList")["friendsList"][other.PlayerId]["status"].Text);
     }
 
-    private static TestAccount Ranked(string name, int rank) => new() { Name = name, Progress = progress => progress.Rank = rank };
+    private static TestAccount Ranked(string name, int rank) =>
+        new() { Name = name, Progress = progress => progress.Rank = rank };
 
     private static IEnumerable<string> Rows(FriendsScrollerController panel) => panel._friendsData.Select(row =>
-        row is FriendScrollerData friend ? $"{friend.friendPosition} {friend.friendName}" : ((FriendHeaderScrollerData)row).title);
+        row is FriendScrollerData friend
+            ? $"{friend.friendPosition} {friend.friendName}"
+            : ((FriendHeaderScrollerData)row).title);
 }

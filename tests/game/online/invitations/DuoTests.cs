@@ -12,7 +12,8 @@ public class DuoTests
         var partner = game.AddFriendInMenu();
         game.FormDuoWith(partner);
 
-        foreach (var (button, term) in new[] { ("Story Button", "adventureModeForbidden"), ("Friends Button", "friendsListForbidden") })
+        var forbidden = new[] { ("Story Button", "adventureModeForbidden"), ("Friends Button", "friendsListForbidden") };
+        foreach (var (button, term) in forbidden)
         {
             game.TapWhenReady(button);
             Assert.Equal(Localization.Translate(term), game.Get<BadMessageUI>().message.Text);

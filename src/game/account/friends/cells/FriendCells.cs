@@ -67,7 +67,7 @@ public static class FriendCells
     public static UiRect AddListRow(this Entity cell, float height) =>
         cell.Rect().Sized(cell.FindInParents<ListView>()!.Rect().Width, height);
 
-    /// <summary>Makes the entity a cell with the player's portrait and name on a card, which is returned for its buttons.</summary>
+    /// <summary>Makes the entity a cell with a portrait and a name on a card, which is returned for its buttons.</summary>
     public static Slab AddFriendCard(this Entity entity, FriendCellView cell, Color tone, float buttonsWidth)
     {
         var row = entity.AddListRow(FriendRows.FriendHeight);

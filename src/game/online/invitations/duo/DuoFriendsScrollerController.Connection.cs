@@ -149,7 +149,8 @@ public sealed partial class DuoFriendsScrollerController
             colorID = update.GetId("colorid"),
         };
         characterController.LoadFriendCharacter(connectedFriend.shameID, connectedFriend.colorID, playAudio: false);
-        friendRankController.ChangeValues(update.GetString("rankname")!, update.GetInt("rankxp") ?? 0, update.GetInt("ranktotal") ?? 0);
+        friendRankController.ChangeValues(
+            update.GetString("rankname")!, update.GetInt("rankxp") ?? 0, update.GetInt("ranktotal") ?? 0);
         ShowStatus(connectedFriend.status);
         ShowLayout(DuoState.Connected);
         CheckReadiness();
@@ -180,8 +181,8 @@ public sealed partial class DuoFriendsScrollerController
 
     private void SendStatus(string message)
     {
-        var skins = SkinManager.instance;
-        Send("UPDATED_DUO_PLAYER", new { message, shameid = $"{skins.PlayerSkinID}", colorid = $"{skins.PlayerColorID}" }, reply =>
+        var (shameid, colorid) = ($"{SkinManager.instance.PlayerSkinID}", $"{SkinManager.instance.PlayerColorID}");
+        Send("UPDATED_DUO_PLAYER", new { message, shameid, colorid }, reply =>
         {
             LogErrors(reply);
             if (!reply.HasErrors)

@@ -1,6 +1,6 @@
 namespace PimHoblins.Online;
 
-/// <summary>The duo panel. This file lists the friends who could be invited; the others run the duo and show it on the menu.</summary>
+/// <summary>The duo panel. This file lists the friends to invite; the others run the duo and show it on the menu.</summary>
 public sealed partial class DuoFriendsScrollerController : AboveMainMenu, IListSource
 {
     private const string DuoGroup = "BattleDuo";

@@ -13,8 +13,8 @@ public sealed class DuoMatchOnlineCellView : InvitingCellView
 
     public override void Invite()
     {
-        var friend = friendScrollerData;
-        var invitation = new { matchGroup, shortCode = matchGroup, friend.friendID, shameID = OwnShameID, colorID = OwnColorID, skill = 0 };
+        var (friend, shameID, colorID) = (friendScrollerData, OwnShameID, OwnColorID);
+        var invitation = new { matchGroup, shortCode = matchGroup, friend.friendID, shameID, colorID, skill = 0 };
         SendInvitation("INVITE_DUO_MATCH", invitation, reply =>
         {
             friendsScroller.LogErrors(reply);

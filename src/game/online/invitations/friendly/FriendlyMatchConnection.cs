@@ -1,6 +1,6 @@
 namespace PimHoblins.Online;
 
-/// <summary>The friendly-match section of the friends panel. It sends invitations; it gathers nobody and starts no match.</summary>
+/// <summary>The friends panel's friendly match. It sends invitations, but gathers nobody and starts no match.</summary>
 public sealed class FriendlyMatchConnection : SceneManager
 {
     private const float Dimness = 0.5647059f;

@@ -52,7 +52,8 @@ public static class FriendlyMatchLayout
     private static FriendlyMatchConnectedFriend AddSeat(Image window, int index, Color tone)
     {
         var card = window.AddCard("Seat", tone, 66, 70).Pin(Anchor.Top, (index - 1.5f) * SeatPitch, -68);
-        card.AddPicture("Shadow", "hoblin/ears#default+hoblin/body#default", 60, 60).Tinted(Color.Black with { A = 0.3f }).At(0, 8);
+        card.AddPicture("Shadow", "hoblin/ears#default+hoblin/body#default", 60, 60).At(0, 8)
+            .Tinted(Color.Black with { A = 0.3f });
         var portrait = card.AddPortrait(46).Picture.At(0, 8);
         var balloon = card.AddGroup("Chat").Pin(Anchor.Top, 0, -8);
         var seat = card.Entity.Add(new FriendlyMatchConnectedFriend

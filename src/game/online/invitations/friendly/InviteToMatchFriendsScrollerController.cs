@@ -41,7 +41,8 @@ public sealed class InviteToMatchFriendsScrollerController : Component, IListSou
             return list.TakeHeader(onlineOfflineHeaderCellViewPrefab, _friendsData[index]);
         }
 
-        var cell = list.TakeCell<InviteToMatchOnlineCellView>(friend.isOnline ? friendCellViewPrefab : offlineFriendCellViewPrefab);
+        var template = friend.isOnline ? friendCellViewPrefab : offlineFriendCellViewPrefab;
+        var cell = list.TakeCell<InviteToMatchOnlineCellView>(template);
         cell.SetData(friend, OnlineAccountManager.instance.userID ?? "");
         return cell.Entity;
     }
