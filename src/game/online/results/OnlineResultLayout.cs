@@ -85,9 +85,9 @@ public static class OnlineResultLayout
     {
         var podium = card.AddPodium("Podium").Scaled(PodiumScale).At(0, -3);
 
-        // The winner stands a little higher than offline, to make room for a name below the pedestal.
-        podium.slots[0].Entity.LocalPosition += new Vector2(0, 17);
-        AddName(podium.slots[0], NickName, 18, 200).Tinted(Tone.Yellow).At(0, -71);
+        // The winner is a little smaller and higher than offline, to make room for a name below the pedestal.
+        podium.slots[0].Scaled(0.88f).Entity.LocalPosition += new Vector2(0, 11);
+        AddName(podium.slots[0], NickName, 20, 220).Tinted(Tone.Yellow).At(0, -73);
         foreach (var slot in podium.slots.Skip(1))
         {
             AddName(slot, NickName, 12, Podium.Pitch - 2).At(0, 74);
