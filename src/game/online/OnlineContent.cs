@@ -16,7 +16,8 @@ public static class OnlineContent
         AddController<OnlineConquerManager>(GameMode.Conquer);
 
         void AddController<T>(GameMode mode) where T : OnlineBattleManager, new() => MatchTemplates.AddController(
-            assets, $"Online{mode}Manager", _ => new T { playersPrefab = characters, onlineEndLevelUI = OnlineResultLayout.Screen });
+            assets, $"Online{mode}Manager",
+            _ => new T { playersPrefab = characters, onlineEndLevelUI = OnlineResultLayout.Screen });
     }
 
     private static Template Character(int position) => CharacterTemplates.ForPosition(position).With(character =>

@@ -2,6 +2,7 @@ using PimHoblins.Frontend;
 using PimHoblins.Match;
 using PimHoblins.Online;
 using PimHoblins.Services;
+using PimHoblins.Theme;
 
 namespace PimHoblins.Tests;
 
@@ -21,9 +22,8 @@ public sealed class LobbyTests : OnlineTest
         Assert.False(IsLeaving(games[1]));
         games[1].RunFor(1);
 
-        Assert.All(games[1..], game => Assert.Equal(
-            (2, 0, 3, GameMode.Coins),
-            game.GameManager.levelData is var match ? (match.humanPlayers, match.botsCount, match.world, match.gameMode) : default));
+        Assert.All(games[1..].Select(game => game.GameManager.levelData), match =>
+            Assert.Equal((2, 0, 3, GameMode.Coins), (match.humanPlayers, match.botsCount, match.world, match.gameMode)));
     }
 
     [Fact]
@@ -117,6 +117,27 @@ public sealed class LobbyTests : OnlineTest
 
         Assert.InRange(game.Room.Ping - before, 85, 125);
         Assert.Contains("decrease lag", game.Texts);
+    }
+
+    [Fact]
+    public void The_developers_picker_reads_its_choices_from_the_buttons_names_and_cycles_the_teams()
+    {
+        var game = World.MeetInLobby(1)[0];
+        var (launcher, canvas) = (game.Get<Launcher>(), game.Get<Canvas>());
+        string[] modes = ["0 Battle Mode", "1 Coins Mode", "2 Flag Mode", "3 Conquer Mode"];
+        var buttons = modes.Concat(Enumerable.Range(1, 12).Select(world => $"{world}Button")).Append("Teams")
+            .ToDictionary(name => name, name => canvas.AddButton(name, Tone.Blue, 40, 40).Entity);
+
+        launcher.DebugStart();
+        launcher.GameModeButtonPressed(buttons["2 Flag Mode"]);
+        launcher.LevelSelectedButtonPressed(buttons["11Button"]);
+
+        Assert.Equal((GameMode.Flag, 11), (launcher.levelData.gameMode, launcher.levelData.world));
+        foreach (var teams in (int[][])[[0, 0, 1, 1], [0, 1, 0, 1], [0, 1, 2, 3]])
+        {
+            launcher.ActiveTeamButtonPressed(buttons["Teams"]);
+            Assert.Equal(teams, launcher.levelData.team);
+        }
     }
 
     private static bool IsLeaving(TestGame game) => game.Get<TransitionManager>().IsMoving;

@@ -21,6 +21,22 @@ public sealed class OnlineMatchTests : OnlineTest
     }
 
     [Fact]
+    public void A_whole_match_fails_when_the_hen_stops_moving()
+    {
+        var games = World.MeetInMatch(2, GameMode.Conquer);
+        var lookout = new RoomLookout(games[1]);
+
+        games[0].Get<ConquerBirdControl>().StopAllRoutines();
+
+        var failure = Assert.Throws<PlaytestException>(() => games[1].RunUntil(() =>
+        {
+            lookout.Check();
+            return false;
+        }));
+        Assert.Contains("Conquer Bird stands still", failure.Message);
+    }
+
+    [Fact]
     public void A_leaver_hands_the_battle_to_the_last_one_standing_and_stays_on_the_podium()
     {
         var games = World.MeetInMatch(3);
@@ -74,6 +90,7 @@ public sealed class OnlineMatchTests : OnlineTest
         Assert.Equal(timeScale, game.TimeScale, tolerance: 0.05f);
         Assert.Contains($"ping:{game.Room.Ping}", game.Texts);
         Assert.InRange(game.Room.Members[1].Properties.Get(RoomKeys.Ping, 0), ping - 15, ping + 15);
-        Assert.Equal(warning, game.Scene.FindAll<WifiLow>().SingleOrDefault(icon => icon.Entity.Get<Image>().Alpha > 0.5f)?.Entity.Name);
+        var shown = game.Scene.FindAll<WifiLow>().SingleOrDefault(icon => icon.Entity.Get<Image>().Alpha > 0.5f);
+        Assert.Equal(warning, shown?.Entity.Name);
     }
 }

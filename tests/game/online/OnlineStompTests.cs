@@ -165,7 +165,8 @@ public sealed class OnlineStompTests : OnlineTest
     }
 
     /// <summary>Going round the level's edge counts as no distance.</summary>
-    private static float Apart(Vector2 a, Vector2 b) => Vector2.Distance(a, b) is var far and < Utilities.LevelSizeX - 1 ? far : 0;
+    private static float Apart(Vector2 a, Vector2 b) =>
+        Vector2.Distance(a, b) is var far and < Utilities.LevelSizeX - 1 ? far : 0;
 
     /// <summary>Once the dust has settled all agree on the lives, and whoever has any is in play again everywhere.</summary>
     private void AssertSettlesWithLives(params int[] lives)
@@ -178,7 +179,8 @@ public sealed class OnlineStompTests : OnlineTest
             {
                 var isOwn = character == game.Own;
                 Assert.Equal((true, true, false), (character.IsRunning, character.collider2D.Enabled, character.isInvencible));
-                Assert.Equal((!isOwn, isOwn, ChaseType.None), (character.head.Active, character.feet.Active, character.chaseType));
+                Assert.Equal((!isOwn, isOwn), (character.head.Active, character.feet.Active));
+                Assert.Equal(ChaseType.None, character.chaseType);
             });
         });
     }

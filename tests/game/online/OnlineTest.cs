@@ -1,3 +1,5 @@
+using PimHoblins.Frontend;
+
 namespace PimHoblins.Tests;
 
 /// <summary>A test of several players on one server.</summary>
@@ -22,6 +24,6 @@ public abstract class OnlineTest : IDisposable
         game.TapWhenReady("Alert Button 0");
         game.RunUntilScene("Menu");
         game.RunFor(2);
-        Assert.Equal((null, false, false), (AlertOf(game), game.Room.IsConnected, game.Get<Frontend.TransitionManager>().IsMoving));
+        Assert.Equal((null, false, false), (AlertOf(game), game.Room.IsConnected, game.Get<TransitionManager>().IsMoving));
     }
 }

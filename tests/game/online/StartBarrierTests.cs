@@ -25,9 +25,11 @@ public sealed class StartBarrierTests : OnlineTest
         Assert.All(games, game =>
         {
             var characters = game.Battle.Characters.ToList();
-            Assert.Equal([(1, "Pim", 3), (2, "Bramble", 0), (3, "Mossy", 5)], characters.Select(c => (c.characterID, c.nickname, c.skinIndex)));
+            Assert.Equal(
+                [(1, "Pim", 3), (2, "Bramble", 0), (3, "Mossy", 5)],
+                characters.Select(character => (character.characterID, character.nickname, character.skinIndex)));
             Assert.Equal(3, characters.DistinctBy(character => character.colorID).Count());
-            Assert.Same(game.Own, characters.Single(character => character.Entity.FindChild(MatchTemplates.Marker.Name) is not null));
+            Assert.Same(game.Own, characters.Single(one => one.Entity.FindChild(MatchTemplates.Marker.Name) is not null));
             Assert.False(game.Shows("Pause Button"));
         });
     }
@@ -88,6 +90,7 @@ public sealed class StartBarrierTests : OnlineTest
         });
 
         static List<MovingPlatformer> Platforms(TestGame game) =>
-            [.. game.Scene.FindAll<MovingPlatformer>().Where(one => one is not MovingPlatformerHelper).OrderBy(one => one.View.Id)];
+            [.. game.Scene.FindAll<MovingPlatformer>().Where(one => one is not MovingPlatformerHelper)
+                .OrderBy(one => one.View.Id)];
     }
 }

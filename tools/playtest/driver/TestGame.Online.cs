@@ -10,7 +10,8 @@ public sealed partial class TestGame
 {
     public RoomClient Room => RoomClient.Of(Host);
 
-    public bool IsInOnlineMatch => Host.Find<GameManager>()?.battleManager is OnlineBattleManager { Exists: true, IsUnderWay: true };
+    public bool IsInOnlineMatch =>
+        Host.Find<GameManager>()?.battleManager is OnlineBattleManager { Exists: true, IsUnderWay: true };
 
     /// <summary>The character that this client steers.</summary>
     public PlayerControl Own => ((OnlineBattleManager)Battle).LocalCharacter!;
@@ -22,7 +23,9 @@ public sealed partial class TestGame
         return Battle.Characters.Single(character => character.OnlinePlayer!.ActorNumber == actor);
     }
 
-    /// <summary>Stomps another client's character from wherever the own one is, and tells the room, as the stomp sensor would.</summary>
+    /// <summary>
+    /// Stomps another client's character from wherever the own one is, and tells the room, as the stomp sensor would.
+    /// </summary>
     public void StompOnline(TestGame victim)
     {
         var copy = CopyOf(victim);

@@ -1,3 +1,4 @@
+using PimHoblins.Frontend;
 using PimHoblins.Match;
 using PimHoblins.Online;
 using PimHoblins.Player;
@@ -8,7 +9,9 @@ namespace PimHoblins.Playtest;
 // Players who meet in a room.
 public sealed partial class TestWorld
 {
-    /// <summary>Brings so many players into the lobby, one after the other, in a room that plays that mode on that world.</summary>
+    /// <summary>
+    /// Brings so many players into the lobby, one after the other, in a room that plays that mode on that world.
+    /// </summary>
     /// <param name="scene">Where each signs in: the lobby itself, or the menu, from which they press play.</param>
     public List<TestGame> MeetInLobby(
         int players, GameMode mode = GameMode.Battle, int world = 1, TestOptions? options = null, string scene = LobbyScene.Name)
@@ -22,7 +25,7 @@ public sealed partial class TestWorld
             game.Room.AddListener(new RoomFounder(game.Room, mode, world));
             if (scene != LobbyScene.Name)
             {
-                game.RunUntil(() => !game.Get<Frontend.TransitionManager>().IsMoving);
+                game.RunUntil(() => !game.Get<TransitionManager>().IsMoving);
                 game.TapWhenReady("Play Button");
                 game.RunUntilScene(LobbyScene.Name);
             }

@@ -3,7 +3,9 @@ using PimHoblins.Player;
 
 namespace PimHoblins.Playtest;
 
-/// <summary>One player of an <see cref="OnlineRun"/>: it presses the keys, watches for faults and sees the match to its end.</summary>
+/// <summary>
+/// One player of an <see cref="OnlineRun"/>: it presses the keys, watches for faults and sees the match to its end.
+/// </summary>
 internal sealed class OnlineClient(TestGame game)
 {
     private const int BotLevel = 4;
@@ -78,10 +80,11 @@ internal sealed class OnlineClient(TestGame game)
 
     private void ExpectToBeScoredOnce()
     {
-        var scorings = game.Log.Lines.Where(line => line.StartsWith("Points online calc") || line.StartsWith("Error calculating")).ToList();
+        var scorings = game.Log.Lines
+            .Where(line => line.StartsWith("Points online calc") || line.StartsWith("Error calculating")).ToList();
         if (scorings is not [var only] || only.StartsWith("Error"))
         {
-            throw new PlaytestException($"{name}'s match should be scored once, but the log has [{string.Join(", ", scorings)}].");
+            throw new PlaytestException($"{name}'s match was not scored just once: [{string.Join(", ", scorings)}].");
         }
     }
 

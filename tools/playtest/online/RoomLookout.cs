@@ -3,10 +3,14 @@ using PimHoblins.Player;
 
 namespace PimHoblins.Playtest;
 
-/// <summary>Watches what one client is shown of the others and of the room's objects, and fails when any of it gets stuck.</summary>
-internal sealed class RoomLookout
+/// <summary>
+/// Watches what one client is shown of the others and of the room's objects, and fails when any of it gets stuck.
+/// </summary>
+public sealed class RoomLookout
 {
-    /// <summary>Longer than a chase, a death and a respawn in a row, and than any halt of a platform or rest of the hen.</summary>
+    /// <summary>
+    /// Longer than a chase, a death and a respawn in a row, and than any halt of a platform or rest of the hen.
+    /// </summary>
     private const float StuckSeconds = 12;
 
     private readonly TestGame game;
@@ -18,17 +22,21 @@ internal sealed class RoomLookout
         foreach (var copy in game.Battle.Characters.Where(character => character.IsOnlineAndRemote))
         {
             var actor = copy.OnlinePlayer!.ActorNumber;
-            Add($"{copy.nickname}'s copy is out of play", () => !copy.Exists || IsSolid(copy) || !game.Battle.CanReturnToGame(actor));
+            Add(
+                $"{copy.nickname}'s copy is out of play",
+                () => !copy.Exists || IsSolid(copy) || !game.Battle.CanReturnToGame(actor));
             AddMoving(copy.Entity, () => copy.Entity.Position.Y);
         }
 
         foreach (var platform in game.Scene.FindAll<MovingPlatformer>().Where(platform => platform is not MovingPlatformerHelper))
         {
             // Characters who keep landing on a platform keep it halted, which only the master knows.
-            AddMoving(platform.Entity, () => (platform.Entity.Position, platform.circularChild?.Rotation), () => IsHalted(platform));
+            var entity = platform.Entity;
+            AddMoving(entity, () => (entity.Position, platform.circularChild?.Rotation), () => IsHalted(platform));
         }
 
-        game.Scene.FindAll<ShowHidePlatform>().ForEach(blinker => AddMoving(blinker.Entity, () => blinker.Entity.Get<Collider>().Enabled));
+        game.Scene.FindAll<ShowHidePlatform>()
+            .ForEach(blinker => AddMoving(blinker.Entity, () => blinker.Entity.Get<Collider>().Enabled));
         game.Scene.FindAll<ConquerBirdControl>().ForEach(hen => AddMoving(hen.Entity, () => hen.Entity.Position));
     }
 

@@ -138,7 +138,8 @@ public sealed class TransitionManager : RoomComponent
     }
 
     private bool PlayersAreMissing() => Room.IsConnected
-        && Host.Get<GameManager>() is { gameFinished: false } gameManager && Room.Members.Count < gameManager.levelData.humanPlayers;
+        && Host.Get<GameManager>() is { gameFinished: false } gameManager
+        && Room.Members.Count < gameManager.levelData.humanPlayers;
 
     private void Abort()
     {

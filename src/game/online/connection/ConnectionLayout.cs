@@ -5,7 +5,7 @@ public static class ConnectionLayout
 {
     private const float IconSize = 28;
 
-    /// <summary>Puts the warnings in a level's corner, and returns the empty label above them that online gives the ping.</summary>
+    /// <summary>Puts the warnings in a level's corner, and returns the label beside them that is to show the ping.</summary>
     public static Entity AddTo(Scene scene, string readoutName)
     {
         var canvas = scene.Create("Connection Canvas").AddCanvas(UiOrder.Hud);

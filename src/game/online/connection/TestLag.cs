@@ -1,6 +1,8 @@
 namespace PimHoblins.Online;
 
-/// <summary>A developer's switch that slows the line to the room service. It stays as it was set when the switch is gone.</summary>
+/// <summary>
+/// A developer's switch that slows the line to the room service. It stays as it was set when the switch is gone.
+/// </summary>
 public sealed class TestLag : RoomComponent
 {
     private const int LagEachWayMs = 50;

@@ -1,6 +1,8 @@
 namespace PimHoblins.Online;
 
-/// <summary>The lobby: it finds a room or opens one, and starts the match when the room is full or nobody else turns up.</summary>
+/// <summary>
+/// The lobby: it finds a room or opens one, and starts the match when the room is full or nobody else turns up.
+/// </summary>
 public sealed partial class Launcher : SceneManager
 {
     private const float RetrySeconds = 3;

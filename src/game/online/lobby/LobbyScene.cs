@@ -25,7 +25,8 @@ public static class LobbyScene
         {
             var notice = canvas.AddWell("Local Notice", ContentWidth, 62).At(0, -254);
             notice.AddPicture("Icon", Icons.Globe, 26, 26).Pin(Anchor.Left, 22);
-            notice.AddLabel("Text", 12, 0, 0, TextStyle.Light).Stretch(42, 5, 8, 5).Aligned(TextAlign.Left).Term("lobbyLocalOnly");
+            notice.AddLabel("Text", 12, 0, 0, TextStyle.Light).Stretch(42, 5, 8, 5).Aligned(TextAlign.Left)
+                .Term("lobbyLocalOnly");
         }
 
         var launcher = scene.Create("Launcher").Add(new Launcher { searchingText = count, seats = seats });

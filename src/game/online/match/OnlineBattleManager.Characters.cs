@@ -37,7 +37,9 @@ public partial class OnlineBattleManager
         players.ForEach(player => player.Get<PlayerControl>().isInvencible = true);
     }
 
-    /// <summary>Everyone keeps their own colour on their own screen, so two clients may show a third player differently.</summary>
+    /// <summary>
+    /// Everyone keeps their own colour on their own screen, so two clients may show a third player differently.
+    /// </summary>
     protected override void SetupBootColors()
     {
         HashSet<int> used = [LocalCharacter!.colorID];

@@ -45,7 +45,9 @@ public partial class OnlineBattleManager
         }
     }
 
-    /// <summary>One object a frame, to spread the messages; last first, so that what a box hides is there before the box.</summary>
+    /// <summary>
+    /// One object a frame, to spread the messages; last first, so that what a box hides is there before the box.
+    /// </summary>
     private IEnumerator<Wait> SetupSceneObjects()
     {
         foreach (var entry in Registry.ToArray().Reverse().Where(entry => entry.Exists))

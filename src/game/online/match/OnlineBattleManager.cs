@@ -16,7 +16,8 @@ public partial class OnlineBattleManager : BattleManager
 
     private bool PlayersAreMissing => Room.Members.Count < levelData.humanPlayers;
 
-    public override void StartGame(bool humanPlayerHasIdentificator) => StartRoutine(StartOnlineGame(humanPlayerHasIdentificator));
+    public override void StartGame(bool humanPlayerHasIdentificator) =>
+        StartRoutine(StartOnlineGame(humanPlayerHasIdentificator));
 
     public override void OnEvent(RoomEvent roomEvent)
     {

@@ -168,7 +168,8 @@ public sealed partial class EndLevelOnlineUI
 
     private void RewardedVideoAdClosedEvent() => Log.Debug(nameof(RewardedVideoAdClosedEvent));
 
-    private void RewardedVideoAvailabilityChangedEvent(bool available) => Log.Debug(nameof(RewardedVideoAvailabilityChangedEvent));
+    private void RewardedVideoAvailabilityChangedEvent(bool available) =>
+        Log.Debug(nameof(RewardedVideoAvailabilityChangedEvent));
 
     private void RewardedVideoAdStartedEvent() => Log.Debug(nameof(RewardedVideoAdStartedEvent));
 

@@ -92,7 +92,9 @@ public sealed partial class EndLevelOnlineUI
         }
     }
 
-    /// <summary>Returns the real seconds that the bar needs. A lost match earns experience too, and so can raise a level.</summary>
+    /// <summary>
+    /// Returns the real seconds that the bar needs. A lost match earns experience too, and so can raise a level.
+    /// </summary>
     private float Advance(BarFillerController bar, Standing before, Standing now)
     {
         var rose = now.Level > before.Level;

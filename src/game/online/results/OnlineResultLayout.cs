@@ -36,7 +36,8 @@ public static class OnlineResultLayout
         var next = points.AddButton("Next Button", Tone.Yellow, 164, 48).Term("resultNext").At(0, -57).Hidden();
 
         var last = canvas.AddPanel("Last Menu", Width, MenuHeight).At(0, MenuY);
-        var video = last.AddButton("Video Button", Tone.Green, 276, 62).Term("resultWatchVideo").WithIcon(Icons.Video).At(0, 42).Hidden();
+        var video = last.AddButton("Video Button", Tone.Green, 276, 62).Term("resultWatchVideo").WithIcon(Icons.Video)
+            .At(0, 42).Hidden();
         var noVideo = last.AddWell("No Video", 276, 66).At(0, 42).Hidden();
         noVideo.AddLabel(Invitation, 24, 0, 0).Stretch(10).Term("resultAnotherRound");
         var again = last.AddButton("Play Again Button", Tone.Yellow, 176, 62).Term("playAgain").At(50, -42).Hidden();

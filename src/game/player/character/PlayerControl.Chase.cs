@@ -29,7 +29,9 @@ public sealed partial class PlayerControl
     private Vector2 onlineCurrentPosition;
     private Vector2 lastPosition;
 
-    /// <summary>Shows and counts a stomp of this copy's owner. Every client counts every stomp, or their lives would differ.</summary>
+    /// <summary>
+    /// Shows and counts a stomp of this copy's owner. Every client counts every stomp, or their lives would differ.
+    /// </summary>
     public void ReplayStomp(PlayerControl victim)
     {
         Log.Debug("KILLED " + characterID);
@@ -126,8 +128,8 @@ public sealed partial class PlayerControl
         {
             EndReturn();
         }
-        else if (chasedPlayer is { } victim
-            && (!victim.IsInPlay || (chaseType == ChaseType.Chasing && Follow(victim.Entity.Position + Vector2.UnitY, ChaseSpeed))))
+        else if (chasedPlayer is { IsInPlay: false }
+            || (chaseType == ChaseType.Chasing && Follow(chasedPlayer!.Entity.Position + Vector2.UnitY, ChaseSpeed)))
         {
             LandChase();
         }
@@ -144,7 +146,8 @@ public sealed partial class PlayerControl
     {
         SetOff(ChaseType.Killing);
         Entity.Position = victim.Entity.Position + Vector2.UnitY;
-        holding = After(Wait.RealSeconds(ReplaySeconds), () => SetOff(chasedPlayer is null ? ChaseType.Returning : ChaseType.Chasing));
+        holding = After(
+            Wait.RealSeconds(ReplaySeconds), () => SetOff(chasedPlayer is null ? ChaseType.Returning : ChaseType.Chasing));
     }
 
     private void EndReturn()
@@ -188,7 +191,8 @@ public sealed partial class PlayerControl
 
         var angle = Geometry.AngleBetween(position, aim);
         position = position.MovedTowards(aim, speed * Math.Min(angle, 180 - angle) / 90 + speed);
-        Entity.Position = position = new Vector2(Wrapped(position.X, Utilities.LevelSizeX), Wrapped(position.Y, Utilities.LevelSizeY));
+        position = new Vector2(Wrapped(position.X, Utilities.LevelSizeX), Wrapped(position.Y, Utilities.LevelSizeY));
+        Entity.Position = position;
         if (Math.Sign(position.X - lastPosition.X) == -direction)
         {
             Turn(-direction);

@@ -115,7 +115,9 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         }
     }
 
-    /// <summary>The message's time on the way comes off the delay, so that the coin is back at the same moment everywhere.</summary>
+    /// <summary>
+    /// The message's time on the way comes off the delay, so that the coin is back at the same moment everywhere.
+    /// </summary>
     [RemoteCall(From = Caller.Owner)]
     private void OnlinePick(int coinID, float onlineDelay, int timeSend, int onlinePoints)
     {
@@ -184,7 +186,9 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         }
     }
 
-    /// <summary>Shows a state that the owner reports. The states not listed are reached by the copy's own steering and stomps.</summary>
+    /// <summary>
+    /// Shows a state that the owner reports. The states not listed are reached by the copy's own steering and stomps.
+    /// </summary>
     private void Mirror(PlayerState state)
     {
         switch (state)
