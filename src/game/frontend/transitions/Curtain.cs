@@ -13,6 +13,9 @@ public sealed class Curtain : Component
     private static readonly Places Landscape =
         new(Title: new(110, 122), Goal: new(110, 38), Face: new(-170, 0), Question: new(110, -92));
 
+    /// <summary>Keeps taps from the scene that is being left, while the panel does not cover it yet.</summary>
+    public required Entity shield;
+
     public required Image panel;
     public required Image bubbles;
     public required IReadOnlyList<Image> edges;

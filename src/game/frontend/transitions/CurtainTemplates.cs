@@ -11,7 +11,9 @@ public static class CurtainTemplates
 
     private static void Build(Entity entity)
     {
-        var panel = entity.AddCanvas(UiOrder.Curtain).AddBox("transistor", Color.White, 0, 0, 0).Stretch(0);
+        var canvas = entity.AddCanvas(UiOrder.Curtain);
+        var shield = canvas.AddBox("Shield", Color.Clear, 0, 0, 0).Stretch(0).Blocking();
+        var panel = canvas.AddBox("transistor", Color.White, 0, 0, 0).Stretch(0);
         panel.BlocksPointer = true;
         var bubbles = panel.AddPicture("bubbles", "screens/bubbles", 0, 0).Stretch(0);
         Image[] edges = [AddEdge(panel, Anchor.Left, 1), AddEdge(panel, Anchor.Right, -1)];
@@ -29,6 +31,7 @@ public static class CurtainTemplates
 
         entity.Add(new Curtain
         {
+            shield = shield.Entity,
             panel = panel,
             bubbles = bubbles,
             edges = edges,

@@ -101,6 +101,7 @@ public sealed class TransitionManager : RoomComponent
         var direction = request.goingForward ? 1 : -1;
         panel.LocalPosition = new Vector2(curtain.OffScreenDistance * direction, 0);
         yield return Slide(panel, 0);
+        curtain.shield.Active = false;
 
         Log.Debug($"{request.secondsToWait}");
         yield return Wait.RealSeconds(request.secondsToWait);
