@@ -168,6 +168,12 @@ public sealed class DebugLevelMenu : SceneManager
         {
             levelData.botsCount = BotsForOneHuman;
         }
+
+        // A couple with nobody to play against could never finish a battle.
+        if (levelData is { teamMode: TeamMode.Couple, humanPlayers: 2, botsCount: 0 })
+        {
+            levelData.team = [0, 1];
+        }
     }
 
     private void SetOneAgainstThree(TeamMode teamMode, int[] difficulty)

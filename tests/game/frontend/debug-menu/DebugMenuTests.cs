@@ -38,6 +38,31 @@ public sealed class DebugMenuTests
     }
 
     [Fact]
+    public void TwoPeopleAloneInTwoAgainstTwoPlayEachOther()
+    {
+        using var game = Open("2 players,bots,team,1Button");
+        game.RunUntilScene("Level 1");
+        game.RunFor(TestGame.IntroSeconds);
+        Assert.True(game.Battle.ThereIsTwoOrMoreTeamsInTheGame());
+
+        game.KnockOut(game.Human, game.Battle.Characters.Where(character => character != game.Human).ToList());
+        Assert.Equal(game.Human.team, game.Battle.Result?.victoriousTeam);
+    }
+
+    [Theory]
+    [InlineData("bots")]
+    [InlineData("Tutorial Button")]
+    public void ATapBesideTheClosingCurtainLeavesTheMatchAsChosen(string button)
+    {
+        using var game = Open("");
+        var spot = game.Locate(button);
+        game.Tap("1Button");
+        game.TapAt(spot);
+        game.RunUntilScene("Level 1");
+        Assert.Equal(4, game.Get<BattleManager>().Characters.Count());
+    }
+
+    [Fact]
     public void FourPeopleShareTheKeyboard()
     {
         using var game = Open("4 players,1Button");
