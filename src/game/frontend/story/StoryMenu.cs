@@ -36,6 +36,7 @@ public sealed partial class StoryMenu : SceneManager
     public int worldIndex;
 
     private readonly ButtonLock buttons = new();
+    private bool stageIsChosen;
 
     public bool buttonCanBeInteracted => !buttons.IsLocked;
 
@@ -45,6 +46,13 @@ public sealed partial class StoryMenu : SceneManager
 
     public void LevelSelected(Entity button)
     {
+        // Each look-up for two players makes the stage's bots stronger, so a double click must count once.
+        if (stageIsChosen)
+        {
+            return;
+        }
+
+        stageIsChosen = true;
         var record = Utilities.StringToInt(button.Name) - 1;
         var face = button.Child(StoryWorlds.FaceName).Get<Image>();
         var (hue, saturation, value) = face.Color.ToHsv();
@@ -143,7 +151,8 @@ public sealed partial class StoryMenu : SceneManager
     {
         if (Host.Input.WasPressed(Key.Escape))
         {
-            transitionManager.TransitionToScene(TransitionData.transitionDataForMainMenu());
+            // A stage may be starting, whose match must not be set up in the menu.
+            ReturnButtonPressed();
         }
     }
 

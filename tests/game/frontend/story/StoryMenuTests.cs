@@ -77,6 +77,31 @@ public sealed class StoryMenuTests
     }
 
     [Fact]
+    public void The_back_key_calls_off_a_stage_that_is_starting()
+    {
+        using var game = TestGame.InStory(1);
+        game.Tap("Level 1");
+        game.RunFor(2);
+        game.Press(Key.Escape);
+        game.RunUntilScene("Menu");
+
+        Assert.Null(game.Find<BattleManager>());
+    }
+
+    [Fact]
+    public void A_double_click_starts_a_stage_once()
+    {
+        using var game = TestGame.InStory(1);
+        var botLevel = game.Get<StoryLevelsManager>().GetLevelDataForLevelIndex(0, humanPlayers: 1).difficulty![0];
+        game.TapThrough("Two Players Button");
+        game.Tap("Level 1");
+        game.Tap("Level 1");
+        game.RunUntilScene("Level 1");
+
+        Assert.Equal(botLevel + 1, game.GameManager.levelData.difficulty![0]);
+    }
+
+    [Fact]
     public void Worlds_that_the_server_does_not_offer_have_no_button()
     {
         using var game = TestGame.InStory(1);
