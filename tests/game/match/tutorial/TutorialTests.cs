@@ -28,6 +28,18 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void ANewcomerWhoLeavesThroughThePauseGoesOnToSignIn()
+    {
+        using var game = TestGame.Start();
+        game.RunUntilScene(TutorialScene.Name);
+        game.RunFor(5);
+        game.Press(Key.Escape);
+        game.TapWhenReady("Menu Button");
+        game.RunUntil(() => game.Scene.Name != TutorialScene.Name);
+        Assert.Equal("Loading", game.Scene.Name);
+    }
+
+    [Fact]
     public void ItCanBeSkipped()
     {
         using var game = Open();

@@ -35,9 +35,21 @@ public sealed class PauseController : Component
 
     public void GoToMenu()
     {
-        if (!leaving)
+        if (leaving)
         {
-            leaving = true;
+            return;
+        }
+
+        leaving = true;
+
+        // On the first run the way to the menu leads through signing in; without it the menu reports a lost connection.
+        if (Scene.Find<TutorialGameManager>() is { } tutorial && string.IsNullOrEmpty(OnlineAccountManager.instance.displayName))
+        {
+            GameManager.instance.UnPauseGame();
+            tutorial.FinishedTutorial(skippedTutorial: true);
+        }
+        else
+        {
             Scene.Get<LoadMatchHelper>().ReturnButtonPressed();
         }
     }
