@@ -8,10 +8,8 @@ namespace PimHoblins.Playtest;
 /// </summary>
 public sealed class RoomLookout
 {
-    /// <summary>
-    /// Longer than a chase, a death and a respawn in a row, and than any halt of a platform or rest of the hen.
-    /// </summary>
-    private const float StuckSeconds = 12;
+    /// <summary>The longest honest wait is a show-hide phase of six seconds that a new master begins afresh at its end.</summary>
+    private const float StuckSeconds = 13;
 
     private readonly TestGame game;
     private readonly List<Watch> watches = [];
