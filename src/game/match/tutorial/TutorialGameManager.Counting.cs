@@ -12,8 +12,14 @@ public sealed partial class TutorialGameManager
 
     private static readonly Vector2 EdgeOn = new(0, 1);
 
-    public Template counterCompleted = null!;
-    public Template checkCompleted = null!;
+    public required Template counterCompleted;
+    public required Template checkCompleted;
+    public required Sound stepCompleteClip;
+    public required Sound areaCompleteClip;
+    public required Sound areaCheckClip;
+    public required Sound areaCompleteSparkleClip;
+    public required Sound areaCheckSparkleClip;
+    public required Sound cheersClip;
 
     public int currentCount { get; private set; }
     public int currentMaxCount { get; private set; }
@@ -62,7 +68,7 @@ public sealed partial class TutorialGameManager
         yield return Wait.RealSeconds(0.2f);
         ShowCount();
         CounterValue.PunchScale(1, seconds: 0.7f, vibrato: 4, elasticity: 0.7f);
-        Play("tutorial/step-complete", ChimeVolume);
+        audioSource.PlayOnce(stepCompleteClip, ChimeVolume);
     }
 
     private IEnumerator<Wait> AddToCounterComplete()
@@ -72,14 +78,14 @@ public sealed partial class TutorialGameManager
         CounterValue.PunchScale(1, seconds: 0.7f, vibrato: 5, elasticity: 0.7f);
         StartRoutine(RotateCounter());
         currentCount = CountBetweenPages;
-        Play("tutorial/area-complete", ChimeVolume);
+        audioSource.PlayOnce(areaCompleteClip, ChimeVolume);
     }
 
     private IEnumerator<Wait> RotateCounter()
     {
         Scene.Instantiate(counterCompleted, Counter.Position);
         yield return Wait.Seconds(0.25f);
-        Play("tutorial/complete-sparkle", ChimeVolume);
+        audioSource.PlayOnce(areaCompleteSparkleClip, ChimeVolume);
         yield return Wait.Seconds(2.25f);
 
         var tick = Counter.Child("Checked");
@@ -88,11 +94,11 @@ public sealed partial class TutorialGameManager
             .Then(tick.TweenScale(1, TurnSeconds).Eased(EaseStyle.BounceEaseOut))
             .With(tick.PunchPosition(new Vector2(0, 30), seconds: 0.6f, vibrato: 7, elasticity: 0.4f));
         Scene.Instantiate(checkCompleted, tick.Position);
-        Play("tutorial/area-check", ChimeVolume);
-        Play("tutorial/check-sparkle", ChimeVolume);
+        audioSource.PlayOnce(areaCheckClip, ChimeVolume);
+        audioSource.PlayOnce(areaCheckSparkleClip, ChimeVolume);
         if (OnLastPage)
         {
-            Play("podium/cheers", 0.1f);
+            audioSource.PlayOnce(cheersClip, 0.1f);
         }
 
         yield return Wait.Seconds(3);

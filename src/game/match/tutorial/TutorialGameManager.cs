@@ -34,7 +34,9 @@ public sealed partial class TutorialGameManager : BattleManager
     public Entity explanation = null!;
     public Entity player2 = null!;
     public HeartManager player2HeartManager = null!;
-    public Material earMaterial = null!;
+    public required Material earMaterial;
+    public required Sound introSmallCircle;
+    public required Sound introBigCircle;
 
     private int player2Lives = 3;
     private bool finished;
@@ -109,17 +111,15 @@ public sealed partial class TutorialGameManager : BattleManager
         buttons.SetupButtons(1, [tutorialPlayers[tutorialPage]]);
     }
 
-    private void Play(string sound, float volume) => audioSource.PlayOnce(Assets.Sound(sound), volume);
-
     private IEnumerator<Wait> ShowIntroCircle()
     {
         yield return Wait.Seconds(2);
-        Play("tutorial/small-circle", 0.5f);
+        audioSource.PlayOnce(introSmallCircle, 0.5f);
         introCircle.TweenScale(1, 2.25f).Eased(EaseStyle.ElasticEaseOut);
         tutorialPlayers[tutorialPage].Get<PlayerControl>().earsRenderer.Material = earMaterial;
         yield return Wait.Seconds(3.65f);
 
-        Play("tutorial/big-circle", 0.5f);
+        audioSource.PlayOnce(introBigCircle, 0.5f);
         introCircle.TweenScale(Iris.OpenScale, 2);
         Scene.Get("Buttons1").Child("P1").Active = true;
         AddButtons();

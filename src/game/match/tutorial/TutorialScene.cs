@@ -48,6 +48,14 @@ public static class TutorialScene
             counterCompleted = scene.Assets.Effect("tutorial/counter-completed"),
             checkCompleted = scene.Assets.Effect("tutorial/check-completed"),
             earMaterial = new Material(FlashShader.Instance) { Color = Blush },
+            introSmallCircle = scene.Assets.Sound("tutorial/small-circle"),
+            introBigCircle = scene.Assets.Sound("tutorial/big-circle"),
+            stepCompleteClip = scene.Assets.Sound("tutorial/step-complete"),
+            areaCompleteClip = scene.Assets.Sound("tutorial/area-complete"),
+            areaCheckClip = scene.Assets.Sound("tutorial/area-check"),
+            areaCompleteSparkleClip = scene.Assets.Sound("tutorial/complete-sparkle"),
+            areaCheckSparkleClip = scene.Assets.Sound("tutorial/check-sparkle"),
+            cheersClip = scene.Assets.Sound("podium/cheers"),
         });
         tutorial.Entity.Add<AudioSource>();
 

@@ -129,7 +129,7 @@ public sealed class ShowHidePlatform : RoomComponent, UniqueIdentificator
     {
         SetSolid(false);
         yield return Wait.SecondsAtThisPace(timeInSeconds);
-        Swap(nameof(OnlineShow), OnlineShow);
+        Swap(nameof(OnlineShow), Show);
     }
 
     private IEnumerator<Wait> CountDown()
@@ -152,6 +152,8 @@ public sealed class ShowHidePlatform : RoomComponent, UniqueIdentificator
             View.Call(remoteCall, Receivers.AllViaServer);
         }
     }
+
+    private void Show() => SetSolid(true);
 
     private void SetSolid(bool solid)
     {
@@ -182,7 +184,7 @@ public sealed class ShowHidePlatform : RoomComponent, UniqueIdentificator
     }
 
     [RemoteCall(From = Caller.Master)]
-    private void OnlineShow() => SetSolid(true);
+    private void OnlineShow() => Show();
 
     [RemoteCall(From = Caller.Master)]
     private void OnlineHide()

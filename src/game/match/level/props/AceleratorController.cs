@@ -15,6 +15,7 @@ public sealed class AceleratorController : RoomComponent, UniqueIdentificator
     public int uniqueID;
     public Vector2 accDirection;
     public required SpriteView glowRenderer;
+    public required Sound accAudio;
 
     private SpriteView accRenderer = null!;
     private BoxCollider boxCollider2D = null!;
@@ -31,7 +32,13 @@ public sealed class AceleratorController : RoomComponent, UniqueIdentificator
         entity.Add(new BoxCollider { IsTrigger = true, Size = new(0.7f, 0.45f) });
         entity.Add<AudioSource>();
         entity.Add<NetworkView>();
-        entity.Add(new AceleratorController { uniqueID = pad.Id, accDirection = pad.Push, glowRenderer = glow });
+        entity.Add(new AceleratorController
+        {
+            uniqueID = pad.Id,
+            accDirection = pad.Push,
+            glowRenderer = glow,
+            accAudio = entity.Assets.Sound("level/accelerator"),
+        });
     }
 
     public int GetUniqueID() => uniqueID;
@@ -58,7 +65,7 @@ public sealed class AceleratorController : RoomComponent, UniqueIdentificator
         }
 
         animator.Speed = BusyAnimationSpeed;
-        Entity.Get<AudioSource>().PlayOnce(Assets.Sound("level/accelerator"), 0.55f, Host.CosmeticRandom.Range(0.9f, 1.1f));
+        Entity.Get<AudioSource>().PlayOnce(accAudio, 0.55f, Host.CosmeticRandom.Range(0.9f, 1.1f));
         if (other.Entity.Find<PlayerControl>() is not { IsOnlineAndRemote: false } character)
         {
             return;

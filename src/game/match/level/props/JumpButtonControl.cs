@@ -8,6 +8,9 @@ public sealed class JumpButtonControl : Component, UniqueIdentificator
     private const float HaltRealSeconds = 0.25f;
 
     public int uniqueID;
+    public required Template jumpEffect;
+    public required Template bigJumpEffect;
+    public required Sound bigJumpClip;
 
     private Entity rendererTransform = null!;
     private Animator animator = null!;
@@ -18,7 +21,12 @@ public sealed class JumpButtonControl : Component, UniqueIdentificator
         (bird.Tag, bird.Layer) = (Tag, Layers.JumpBird);
         bird.Add(new BoxCollider { IsTrigger = true, Size = new(0.62f, 0.36f) });
         bird.Add<AudioSource>();
-        bird.Add<JumpButtonControl>();
+        bird.Add(new JumpButtonControl
+        {
+            jumpEffect = bird.Assets.Effect("bird/jump"),
+            bigJumpEffect = bird.Assets.Effect("bird/big-jump"),
+            bigJumpClip = bird.Assets.Sound("level/big-jump"),
+        });
         var renderer = bird.AddChild("Renderer");
         renderer.Add(new SpriteView { Order = DrawOrder.Props, Material = new Material(FlashShader.Instance) });
         renderer.Add(new Animator { Clips = bird.Assets.Clips("Animations/Props/JumpBird") });
@@ -32,7 +40,7 @@ public sealed class JumpButtonControl : Component, UniqueIdentificator
     {
         animator.Trigger("jumping");
         Halt();
-        Scene.Instantiate(Assets.Effect("bird/jump"), Entity.Position + new Vector2(0, 0.15f));
+        Scene.Instantiate(jumpEffect, Entity.Position + new Vector2(0, 0.15f));
     }
 
     public void BigJump()
@@ -45,11 +53,11 @@ public sealed class JumpButtonControl : Component, UniqueIdentificator
         bigJumpSequence = Tween.Sequence(this)
             .Then(rendererTransform.PunchScale(1, 1, vibrato: 5))
             .With(material.TweenFloat(FlashShader.FlashAmount, 0, 0.25f));
-        Scene.Instantiate(Assets.Effect("bird/big-jump"), Entity.Position);
+        Scene.Instantiate(bigJumpEffect, Entity.Position);
 
         var audioSource = Entity.Get<AudioSource>();
         audioSource.Stop();
-        audioSource.PlayOnce(Assets.Sound("level/big-jump"), 0.63f, Host.CosmeticRandom.Range(1.2f, 1.4f));
+        audioSource.PlayOnce(bigJumpClip, 0.63f, Host.CosmeticRandom.Range(1.2f, 1.4f));
     }
 
     protected override void OnCreate()

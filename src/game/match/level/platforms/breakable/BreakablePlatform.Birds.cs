@@ -12,7 +12,7 @@ public sealed partial class BreakablePlatform
         var side = Host.CosmeticRandom.Range(-1, 1) < 0 ? -1 : 1;
         var bird = DropBird(Entity.Position, depth: 1.5f);
         bird.Face(side);
-        Scene.Instantiate(Assets.Effect("box/small-bird"), Entity.Position + new Vector2(-0.05f * side, 0.05f), bird.Entity);
+        Scene.Instantiate(smallBirdEffectPrefab, Entity.Position + new Vector2(-0.05f * side, 0.05f), bird.Entity);
         yield return Wait.RealSeconds(0.25f);
 
         bird.PlaySound();
@@ -60,7 +60,7 @@ public sealed partial class BreakablePlatform
 
     private SmallBirdController DropBird(Vector2 from, float depth)
     {
-        var bird = Scene.Instantiate(SmallBirdController.Template, from);
+        var bird = Scene.Instantiate(birdPrefab, from);
         bird.TweenY(from.Y - depth, TumbleSeconds).Eased(EaseStyle.SineEaseOut);
         return bird.Get<SmallBirdController>();
     }

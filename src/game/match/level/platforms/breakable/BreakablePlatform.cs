@@ -10,7 +10,13 @@ public sealed partial class BreakablePlatform : RoomComponent
     private static readonly Vector2 EffectOffset = new(0, -0.5f);
 
     public int uniqueID;
+    public Template birdPrefab = SmallBirdController.Template;
+    public required Template stompPrefab;
+    public required Template lastStompPrefab;
+    public required Template smallBirdEffectPrefab;
     public required Entity renderer;
+    public required Sound boxStomp;
+    public required Sound boxSmashed;
     public Entity? activateObject;
 
     /// <summary>The id of what the burst uncovers; 0 for nothing.</summary>
@@ -38,7 +44,17 @@ public sealed partial class BreakablePlatform : RoomComponent
         solid.Layer = Layers.Ground;
         solid.Add(new BoxCollider { Size = new Vector2(LevelFile.Box.Side) });
         solid.Add<AudioSource>();
-        solid.Add(new BreakablePlatform { uniqueID = box.Id, renderer = picture, activateObjectUniqueID = box.Reveals });
+        solid.Add(new BreakablePlatform
+        {
+            uniqueID = box.Id,
+            renderer = picture,
+            activateObjectUniqueID = box.Reveals,
+            stompPrefab = entity.Assets.Effect("box/stomp"),
+            lastStompPrefab = entity.Assets.Effect("box/burst"),
+            smallBirdEffectPrefab = entity.Assets.Effect("box/small-bird"),
+            boxStomp = entity.Assets.Sound("level/box-stomp"),
+            boxSmashed = entity.Assets.Sound("level/box-smashed"),
+        });
     }
 
     /// <summary>A character that is played on this client landed on the box or bumped into it.</summary>
@@ -99,7 +115,7 @@ public sealed partial class BreakablePlatform : RoomComponent
 
         StartRoutine(ReleaseBird());
         flashController.flash(Color.White, 0.25f, 0.9f);
-        Scene.Instantiate(Assets.Effect("box/stomp"), Entity.Position + EffectOffset);
+        Scene.Instantiate(stompPrefab, Entity.Position + EffectOffset);
         renderer.CompleteTweens(withCallbacks: false);
         renderer.PunchPosition(new Vector2(0, -0.85f), 0.3f);
         var (volume, pitch) = (0.35f, Host.CosmeticRandom.Range(0.95f, 1.15f));
@@ -110,7 +126,7 @@ public sealed partial class BreakablePlatform : RoomComponent
             (volume, pitch) = (0.85f, 1.4f);
         }
 
-        audioSource.PlayOnce(Assets.Sound("level/box-stomp"), volume, pitch);
+        audioSource.PlayOnce(boxStomp, volume, pitch);
     }
 
     private void Burst()
@@ -127,8 +143,8 @@ public sealed partial class BreakablePlatform : RoomComponent
 
     private IEnumerator<Wait> BreakAndFall()
     {
-        Scene.Instantiate(Assets.Effect("box/burst"), Entity.Position + EffectOffset);
-        audioSource.PlayOnce(Assets.Sound("level/box-smashed"), 0.85f, 1.3f);
+        Scene.Instantiate(lastStompPrefab, Entity.Position + EffectOffset);
+        audioSource.PlayOnce(boxSmashed, 0.85f, 1.3f);
         flashController.flash(Color.White, 0.2f, 1);
         animator.Trigger("break");
         renderer.CompleteTweens(withCallbacks: false);

@@ -5,12 +5,14 @@ public sealed class SmallBirdController : Component
 {
     private const float FlightTilt = 20;
 
+    public required Sound birdAudio;
+
     public static Template Template { get; } = new("Small Bird", bird =>
     {
         bird.Add(new SpriteView { Order = DrawOrder.Props });
         bird.Add(new Animator { Clips = bird.Assets.Clips("Animations/Props/SmallBird") });
         bird.Add<AudioSource>();
-        bird.Add<SmallBirdController>();
+        bird.Add(new SmallBirdController { birdAudio = bird.Assets.Sound("level/small-bird") });
     });
 
     public void PlaySound() => Chirp(0.12f, Host.CosmeticRandom.Range(0.8f, 1.2f));
@@ -28,6 +30,5 @@ public sealed class SmallBirdController : Component
         return Host.CosmeticRandom.Range(0.8f, 1.2f);
     }
 
-    private void Chirp(float volume, float pitch) =>
-        Entity.Get<AudioSource>().PlayOnce(Assets.Sound("level/small-bird"), volume, pitch);
+    private void Chirp(float volume, float pitch) => Entity.Get<AudioSource>().PlayOnce(birdAudio, volume, pitch);
 }

@@ -6,6 +6,7 @@ public sealed class CircularMovingPlatformer : RoomComponent
     private const float ReversalSeconds = 0.3f;
 
     public required Entity directionObject;
+    public required Sound bellAudio;
 
     private MovingPlatformer movingPlatformer = null!;
     private FlashController flashController = null!;
@@ -40,7 +41,7 @@ public sealed class CircularMovingPlatformer : RoomComponent
     {
         isRunning = true;
         Log.Debug($"{movingPlatformer.direction}");
-        Entity.Get<AudioSource>().PlayOnce(Assets.Sound("level/bell"), 0.075f, Host.CosmeticRandom.Range(0.9f, 1.1f));
+        Entity.Get<AudioSource>().PlayOnce(bellAudio, 0.075f, Host.CosmeticRandom.Range(0.9f, 1.1f));
         directionObject.CompleteTweens(withCallbacks: false);
         directionObject.LocalScale = Vector2.One;
         directionObject.PunchScale(3, 0.6f, vibrato: 2);

@@ -127,7 +127,7 @@ public static class MovingTemplates
         sign.Add<FlashController>();
         wheel.Add(new CircleCollider { IsTrigger = true, Radius = SignRadius });
         wheel.Add<AudioSource>();
-        wheel.Add(new CircularMovingPlatformer { directionObject = sign });
+        wheel.Add(new CircularMovingPlatformer { directionObject = sign, bellAudio = wheel.Assets.Sound("level/bell") });
     }
 
     private static SpriteView AddArt(Entity entity, string picture, int order) =>
