@@ -82,7 +82,7 @@ public sealed partial class ConquerBirdControl
         {
             flashController.flash(Color.White, seconds: 0.2f, amount: 0.7f);
             audioSource.PlayOnce(AnnouncingTeleportClip, Beats[beat].Volume, Beats[beat].Pitch);
-            yield return Rest(Beats[beat].RealSeconds);
+            yield return Wait.SecondsAtThisPace(Beats[beat].RealSeconds);
         }
 
         if (!canConquer)
@@ -93,7 +93,7 @@ public sealed partial class ConquerBirdControl
         isTeleporting = true;
         audioSource.PlayOnce(showingDuringTeleportClip, volume: 0.5f, pitch: 0.8f);
         StandStill().TweenScale(0, ShrinkSeconds);
-        yield return Rest(VanishRealSeconds);
+        yield return Wait.SecondsAtThisPace(VanishRealSeconds);
         if (!View.IsSpawned)
         {
             Teleport(DrawSpot());
@@ -103,10 +103,6 @@ public sealed partial class ConquerBirdControl
             View.Call(nameof(OnlineTeleport), Receivers.All, DrawSpot());
         }
     }
-
-    /// <summary>A rest begun in the very frame of a pause must not last no time at all, or she would jump on.</summary>
-    private Wait Rest(float realSeconds) =>
-        Wait.Seconds(realSeconds * (Clock.TimeScale > 0 ? Clock.TimeScale : Utilities.TimeScale));
 
     /// <summary>Any spot of the set but her own; when there is none, she stays.</summary>
     private Vector2 DrawSpot()

@@ -18,7 +18,7 @@ public sealed class Conquerer : Component
     {
         control = Entity.Parent!.Get<PlayerControl>();
         aiControl = Entity.Parent.Find<AIControl>();
-        maxStay = RealSecondsPerEgg * Clock.TimeScale * Clock.FramesPerSecond;
+        maxStay = RealSecondsPerEgg * Clock.Pace * Clock.FramesPerSecond;
     }
 
     protected override void OnTriggerEnter(Collider other)
