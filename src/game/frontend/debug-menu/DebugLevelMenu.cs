@@ -112,12 +112,18 @@ public sealed class DebugLevelMenu : SceneManager
         Choose(humanPlayersButtons, humanPlayersButtons[0]);
         Choose(botDifficultiesButtons, botDifficultiesButtons[^1]);
         Choose(gameModesButtons, gameModesButtons[0]);
+        Choose(addOnsButtons, addOnsButtons[0]);
     }
 
     /// <summary>Paints one button of a group as the chosen one, and returns its value.</summary>
     private static int Choose(List<ThemeButton> group, ThemeButton chosen)
     {
-        group.ForEach(button => button.Face.Color = button == chosen ? selectedButtonColor : deselectedButtonColor);
+        foreach (var button in group)
+        {
+            button.Face.Color = button == chosen ? selectedButtonColor : deselectedButtonColor;
+            button.ShowTick(button == chosen);
+        }
+
         return chosen.Entity.Name[0] - '0';
     }
 

@@ -113,7 +113,7 @@ public static class DebugMenuLayout
             .Text("Portrait Levels").Label.Wrap = true;
         menu.addOnsButtons =
         [
-            AddCell(row, 2, 4, "0 None", menu.AddOnButtonPressed, DebugLevelMenu.selectedButtonColor).Term("debugNoAddOn"),
+            AddCell(row, 2, 4, "0 None", menu.AddOnButtonPressed).Term("debugNoAddOn"),
             AddCell(row, 3, 4, "1 Cage", menu.AddOnButtonPressed).Term("debugCage"),
         ];
         menu.addOnsButtons.ForEach(button => button.Label.Wrap = true);

@@ -55,6 +55,8 @@ public sealed partial class StoryMenu
         }
     }
 
+    public void LoadNewLevel() => AnimateLastLevel(currentWorld);
+
     /// <summary>The lights go down, and the dots pop up one by one along the road, and then the newest stage.</summary>
     public void AnimateLastLevel(Entity world)
     {

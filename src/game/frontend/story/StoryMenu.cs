@@ -176,7 +176,7 @@ public sealed partial class StoryMenu : SceneManager
         var prize = gameManager.WorldPrizeIndexToShowNow();
         if (prize == -1)
         {
-            AnimateLastLevel(currentWorld);
+            LoadNewLevel();
             return;
         }
 
@@ -211,6 +211,7 @@ public sealed partial class StoryMenu : SceneManager
             Settings.Set(PlayersKey, count);
             foreach (var button in teamButtons)
             {
+                button.ShowTick(button == chosen);
                 foreach (var part in button.Face.Entity.Children)
                 {
                     part.LocalScale = new Vector2(button == chosen ? 1 : IdleTeamScale);
@@ -219,10 +220,12 @@ public sealed partial class StoryMenu : SceneManager
         });
     }
 
+    private void LockButtons() => buttons.Lock();
+
     private void Select(SelectedButtonHelper selection, Action then)
     {
         selection.callerObject = this;
-        buttons.Lock();
+        LockButtons();
         Utilities.SelectButton(selection, then);
     }
 }

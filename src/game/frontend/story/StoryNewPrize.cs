@@ -16,6 +16,9 @@ public sealed class StoryNewPrize : Component
         "ILLUSTRATION_BROCKEN_PHONE", "COLOR_TURQUOISE", "ILLUSTRATION_BAD_DRAW", "COLOR_PURPLE",
     ];
 
+    private static readonly string[] titles =
+        ["Naked", "Yellow", "Ripped Pants", "Brown", "Brocken Phone", "Turquoise", "Bad Draw", "Purple"];
+
     public required Label prizeTitle;
     public required Label prizeName;
     public required Image image;
@@ -32,8 +35,8 @@ public sealed class StoryNewPrize : Component
     {
         this.storyMenu = storyMenu;
         var prize = SkinManager.instance.GetData(Prizes[index], ShameDataKind.Presentation)!;
-        prizeTitle.Text += " " + Localization.Translate(prize is ColorPalette ? "boot color!" : "artwork!");
-        prizeName.Term = prize.onlineCode;
+        prizeTitle.Text += prize is ColorPalette ? "boot color!" : "artwork!";
+        prizeName.Text = titles[index];
         image.Entity.Get<Animator>().Clips = prize.Clips;
         if (prize is ColorPalette palette)
         {

@@ -115,7 +115,7 @@ public static class StoryScene
         panel.AddRibbon("Heading", 220).Term("worldCleared");
         var popup = backdrop.Entity.Add(new StoryNewPrize
         {
-            prizeTitle = panel.AddLabel("Prize Title", 18, 260, 30).Text(Localization.Translate("newPrize")).At(0, 166),
+            prizeTitle = panel.AddLabel("Prize Title", 18, 260, 30).Text("You got a new ").At(0, 166),
             image = panel.AddPrizeImage("Prize", 170).At(0, 26),
             prizeName = panel.AddLabel("Prize Name", 26, 260, 36).Tinted(Tone.Yellow).At(0, -116),
         });

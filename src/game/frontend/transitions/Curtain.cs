@@ -49,11 +49,10 @@ public sealed class Curtain : Component
         }
     }
 
-    /// <summary>Ticks the chosen answer, since the two yellows alone are hard to tell apart.</summary>
     public void Tick(bool usingMarker)
     {
-        yes.Face.Entity.Child("Tick").Active = usingMarker;
-        no.Face.Entity.Child("Tick").Active = !usingMarker;
+        yes.ShowTick(usingMarker);
+        no.ShowTick(!usingMarker);
     }
 
     protected override void OnLateFrame()

@@ -52,10 +52,6 @@ public static class CurtainTemplates
         return edge;
     }
 
-    private static ThemeButton AddAnswer(Component question, string name, float x)
-    {
-        var button = question.AddButton(name, Tone.Yellow, 108, 42).Term(name).At(x, -23);
-        button.Face.AddPicture("Tick", "screens/tick", 24, 24).Pin(Anchor.TopRight, -4, -3);
-        return button;
-    }
+    private static ThemeButton AddAnswer(Component question, string name, float x) =>
+        question.AddButton(name, Tone.Yellow, 108, 42).Term(name).At(x, -23);
 }

@@ -64,6 +64,7 @@ public sealed class AddColorScrollerController : Component
         canSelectColor = _colorData.ElementAtOrDefault(dataIndex) is { } token
             && !Account.colorsByShame.GetValueOrDefault(shameData.onlineCode, []).Contains(token.onlineCode);
         (canSelectColor ? Selectable : Locked).ApplyTo(addColorButton);
+        addColorButton.Term(canSelectColor || _colorData.Count == 0 ? "add" : "colorOwned");
         addColorButton.Sound = canSelectColor ? UiSounds.Click : UiSounds.Error;
     }
 
@@ -137,7 +138,7 @@ public sealed class AddColorScrollerController : Component
             buyingLoading.Hide();
         }
 
-        Alert.Show(Localization.Translate("error"), Localization.Translate("couldntAddNow"), Localization.Translate("ok!"));
+        Alert.Show("error", Localization.Translate("couldntAddNow"), "ok!");
     }
 
     private void Congratulate(ColorData token, string shame)
