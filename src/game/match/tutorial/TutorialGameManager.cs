@@ -16,7 +16,7 @@ public sealed partial class TutorialGameManager : BattleManager
     private const float HintFadeSeconds = 0.7f;
 
     /// <summary>How the hint moves on a narrow screen.</summary>
-    private static readonly Vector2 NarrowHintShift = new(25, 30);
+    public static readonly Vector2 NarrowHintShift = new(25, 30);
 
     public int tutorialPage;
 

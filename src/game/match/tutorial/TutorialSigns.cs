@@ -20,7 +20,10 @@ public static class TutorialSigns
         AddKeys(keys, side: -1, "A", "←");
         AddKeys(keys, side: 1, "D", "→");
 
-        var counter = sign.AddBox("Counter", Tone.Night, TokenSize, TokenSize, TokenSize / 2).Outlined().At(122, -42);
+        // On a narrow screen the first and the last counter move inwards, so they hang low enough to clear the keys.
+        var hangsLow = ExtraDepth(page) > 0 && (lesson == TutorialLesson.All[0] || lesson == TutorialLesson.All[^1]);
+        var counter = sign.AddBox("Counter", Tone.Night, TokenSize, TokenSize, TokenSize / 2).Outlined()
+            .At(122, hangsLow ? -70 : -42);
         counter.AddLabel("CounterValue", 21, TokenSize - 10, 30).Entity.LocalScale = EdgeOn;
         counter.AddPicture("Checked", "props/tick", TokenSize - 6, TokenSize - 6).Entity.LocalScale = EdgeOn;
         return counter.Entity;
@@ -31,6 +34,12 @@ public static class TutorialSigns
     {
         var text = sign.AddLabel("Explanation", 14, 190, 40).Term("tutorialHint");
         (text.Wrap, text.Alpha) = (true, 0);
+        if (ExtraDepth(page) is > 0 and var depth)
+        {
+            // Once it has moved, it is centred just above the buttons.
+            text.Entity.LocalPosition = new Vector2(0, -depth) - TutorialGameManager.NarrowHintShift;
+        }
+
         text.AddPicture("Left", "props/pointer", 30, 30).At(-111, -4).Alpha = 0;
         text.AddPicture("Right", "props/pointer", 30, 30).At(111, -4).Alpha = 0;
         return text.Entity;
@@ -56,6 +65,9 @@ public static class TutorialSigns
     public static void AddSkipButton(Scene scene, Action skip) => scene.Create("Skip Canvas").AddCanvas(UiOrder.Hud)
         .AddButton("Skip Button", Tone.Steel, 78, 30).Term("tutorialSkip").WithIcon(Icons.Forward)
         .Pin(Anchor.TopRight, -46, -21).OnClick(skip);
+
+    /// <summary>How much farther down than usual a narrow screen ends, in canvas units.</summary>
+    private static float ExtraDepth(Entity page) => Canvas.LongSide / 2 * (Utilities.targetAspect / page.Host.Screen.Aspect - 1);
 
     /// <summary>The two keys of one direction, and an arrow that nudges that way.</summary>
     private static void AddKeys(Component row, int side, string letter, string arrow)
