@@ -8,7 +8,10 @@ public static class IntroTemplates
     private const float LetterSize = 68;
     private const float WidestWord = 296;
 
-    /// <summary>Each word is cut where its script allows: joined letters and syllables pop in as one.</summary>
+    /// <summary>Keeps a letter's outline from biting into the letter before it.</summary>
+    private const float LetterGap = 4;
+
+    /// <summary>Each word is cut where its script allows: letters that are joined pop in as one.</summary>
     private static readonly (string Language, string Pieces)[] ReadyWords =
     [
         ("English", "R E A D Y ?"),
@@ -19,7 +22,7 @@ public static class IntroTemplates
         ("Russian", "Г О Т О В Ы ?"),
         ("Japanese", "よ ー い"),
         ("Korean", "준 비"),
-        ("Hindi", "तै या र ?"),
+        ("Hindi", "तैयार ?"),
         ("Arabic", "ا ستعد"),
         ("Chinese", "准 备"),
         ("Chinese (Traditional)", "準 備"),
@@ -51,12 +54,12 @@ public static class IntroTemplates
     {
         var word = entity.Rect().Hidden();
         var letters = pieces.Select(piece => word.AddLabel(piece, LetterSize, WidestWord, 2 * LetterSize).Text(piece)).ToList();
-        var width = letters.Sum(letter => letter.TextWidth);
+        var width = letters.Sum(letter => letter.TextWidth + LetterGap) - LetterGap;
         var x = -width / 2;
         foreach (var letter in letters)
         {
             letter.At((x + letter.TextWidth / 2) * (rightToLeft ? -1 : 1), 0);
-            x += letter.TextWidth;
+            x += letter.TextWidth + LetterGap;
         }
 
         word.Scaled(Math.Min(1, WidestWord / width));
