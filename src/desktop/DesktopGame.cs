@@ -70,7 +70,7 @@ public sealed class DesktopGame : IDisposable
     public TimeSpan LastWork { get; private set; }
 
     /// <summary>Like a phone's, the game stands still while it is out of sight, unless others are playing with it.</summary>
-    private bool IsAsleep => events.Minimised && Host.Find<RoomClient>() is not { InRoom: true };
+    public static bool IsAsleep(GameHost host) => host.IsMinimised && host.Find<RoomClient>() is not { InRoom: true };
 
     /// <summary>Waits for the next frame, plays every frame that is due, and shows the result.</summary>
     /// <exception cref="ContentException">A content file is broken.</exception>
@@ -80,12 +80,12 @@ public sealed class DesktopGame : IDisposable
         var start = uptime.Elapsed;
         var frames = pacer.TakeDueFrames(start);
         events.Poll();
-        for (var frame = 0; frame < frames && !IsAsleep; frame++)
+        for (var frame = 0; frame < frames && !IsAsleep(Host); frame++)
         {
             Host.Tick();
         }
 
-        if (frames > 0 && !events.Minimised)
+        if (frames > 0 && !Host.IsMinimised)
         {
             FollowGame();
             Draw();

@@ -11,6 +11,7 @@ internal static class Program
             new SimulateCommand(),
             new OnlineCommand(),
             new StoryCommand(),
+            new MonkeyCommand(),
             new ShotsCommand(),
             new BenchCommand(),
             new SoundsCommand(),

@@ -16,8 +16,6 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameHost host)
     private bool mouseHeld;
     private ulong mouseReleasedAt;
 
-    public bool Minimised { get; private set; }
-
     public void Poll()
     {
         SDL_Event next;
@@ -59,10 +57,10 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameHost host)
                 host.QuitRequested = true;
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:
-                SetMinimised(true);
+                host.SetMinimised(true);
                 break;
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
-                SetMinimised(false);
+                host.SetMinimised(false);
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 host.Input.ReleaseKeys();
@@ -95,15 +93,6 @@ internal sealed unsafe class WindowEvents(GameWindow window, GameHost host)
             case SDL_EVENT_TEXT_INPUT:
                 OnText(happened.text.GetText());
                 break;
-        }
-    }
-
-    private void SetMinimised(bool minimised)
-    {
-        if (minimised != Minimised)
-        {
-            Minimised = minimised;
-            host.SetMinimised(minimised);
         }
     }
 

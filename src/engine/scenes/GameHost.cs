@@ -51,6 +51,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Set by the game to ask its window to close.</summary>
     public bool QuitRequested { get; set; }
 
+    public bool IsMinimised { get; private set; }
+
     internal ComponentRunner Components { get; } = new();
     internal RoutineRunner Routines { get; } = new();
     internal TweenRunner Tweens { get; } = new();
@@ -138,8 +140,13 @@ public sealed class GameHost : IDisposable
     /// <summary>Tells the game that its window was minimised or restored.</summary>
     public void SetMinimised(bool minimised)
     {
+        if (minimised == IsMinimised)
+        {
+            return;
+        }
+
         MakeCurrent();
-        Audio.Suspended = minimised;
+        Audio.Suspended = IsMinimised = minimised;
         Components.Run(component => component.OnAppFocus(!minimised));
         Components.Run(component => component.OnAppPause(minimised));
     }

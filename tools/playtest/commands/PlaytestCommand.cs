@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using PimHoblins.Desktop;
 
@@ -19,6 +20,12 @@ public abstract class PlaytestCommand : Command
         Add(option);
         return option;
     }
+
+    /// <summary>Plays runs in their order, as many at a time as there are pairs of cores.</summary>
+    protected static void SideBySide<T>(IEnumerable<T> runs, Action<T> play) => Parallel.ForEach(
+        Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering),
+        new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
+        play);
 
     private int Invoke(ParseResult arguments)
     {

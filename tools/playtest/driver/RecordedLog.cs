@@ -26,6 +26,9 @@ public sealed class RecordedLog : ILogger
         return taken;
     }
 
+    /// <summary>Drops the lines so far, which a long run would otherwise pile up.</summary>
+    public void Forget() => lines.Clear();
+
     public void FailOnErrors()
     {
         if (!errors.IsEmpty && !ToleratesErrors)

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using PimHoblins.Desktop;
 using PimHoblins.Services;
 
 namespace PimHoblins.Playtest;
@@ -14,6 +15,7 @@ public sealed partial class TestGame : IDisposable
     private readonly GameHost host;
     private readonly bool ownsWorld;
     private bool closed;
+    private bool? turnedToLandscape;
 
     internal TestGame(TestWorld world, TestOptions options, bool ownsWorld)
     {
@@ -160,8 +162,12 @@ public sealed partial class TestGame : IDisposable
 
     internal void Tick()
     {
-        host.Tick();
-        TurnWindow();
+        if (!DesktopGame.IsAsleep(host))
+        {
+            host.Tick();
+            TurnWindow();
+        }
+
         Log.FailOnErrors();
     }
 
@@ -182,9 +188,11 @@ public sealed partial class TestGame : IDisposable
     private void TurnWindow()
     {
         var size = host.Screen.WindowSize;
-        if (size.X > size.Y != host.Screen.IsLandscape)
+        if (turnedToLandscape != host.Screen.IsLandscape && size.X > size.Y != host.Screen.IsLandscape)
         {
             host.Screen.WindowSize = new Vector2(size.Y, size.X);
         }
+
+        turnedToLandscape = host.Screen.IsLandscape;
     }
 }

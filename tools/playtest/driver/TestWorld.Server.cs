@@ -17,6 +17,8 @@ public sealed partial class TestWorld
 
     public GameServer Server => server ?? throw new PlaytestException("The server is not running.");
 
+    public bool IsServerRunning => server is not null;
+
     /// <summary>Takes the server away, with every connection to it.</summary>
     public void StopServer()
     {

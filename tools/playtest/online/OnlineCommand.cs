@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 using PimHoblins.Match;
 using PimHoblins.Player;
@@ -50,10 +49,7 @@ public sealed class OnlineCommand : PlaytestCommand
             from run in arguments.GetValue(all) ? EveryMatch(asked) : [asked]
             from number in Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(seeds)))
             select run with { Seed = number };
-        Parallel.ForEach(
-            Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering),
-            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
-            run => run.Play(report));
+        SideBySide(runs, run => run.Play(report));
     }
 
     private static IEnumerable<OnlineRun> EveryMatch(OnlineRun asked) =>

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 using PimHoblins.Frontend;
 using PimHoblins.Match;
@@ -55,9 +54,7 @@ public sealed class SimulateCommand : PlaytestCommand
             from match in matches
             from offset in Enumerable.Range(0, Math.Max(1, arguments.GetValue(seeds)))
             select match with { Seed = match.Seed + offset };
-        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        Parallel.ForEach(Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering), halfTheCores,
-            run => run.Play(report));
+        SideBySide(runs, run => run.Play(report));
     }
 
     private static IEnumerable<Simulation> EveryLevelAndMode(Simulation asked) =>

@@ -1,0 +1,66 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+
+namespace PimHoblins.Playtest;
+
+// The monkey as an ordinary player, who only wants to get back to the menu.
+internal sealed partial class Monkey
+{
+    private const int PatienceSeconds = 90;
+
+    /// <summary>An online match has no way out but its end.</summary>
+    private const int LongestOnlineMatchSeconds = 900;
+
+    /// <summary>What such a player would press, the likeliest first; with none of them in sight, it is Escape.</summary>
+    private static readonly string[] WaysOut =
+    [
+        "Alert Button 0", "Stay Button", "Menu Button", "Quit Button", "Skip Button", "Message Button", "Notice Button",
+        "Prize Button", "Video Close Button", "Refuse Rating Button", "Friendly Match Close", "Friend Request Close",
+        "Decline Invitation", "Banner Refuse", "Accept Button", "Back Button", "Next Button", "Continue Button",
+    ];
+
+    /// <summary>Ends once the menu has shown, by opening its settings, that it still answers.</summary>
+    /// <exception cref="PlaytestException">There is no way back.</exception>
+    public IEnumerable<int> GoHome()
+    {
+        Note("[home]");
+        Game.Host.Screen.WindowSize = Game.Options.WindowSize;
+        var (framesLeft, onlineFramesLeft) = (PatienceSeconds * Second, LongestOnlineMatchSeconds * Second);
+        while (!Game.CanTap("Settings Close"))
+        {
+            var isHeldByMatch = Game.IsInOnlineMatch && IsPlaying;
+            foreach (var frames in NextStepHome(isHeldByMatch).Append(random.Range(20, Second)))
+            {
+                if ((isHeldByMatch ? onlineFramesLeft -= frames : framesLeft -= frames) < 0)
+                {
+                    var controls = string.Join(", ", Control.AllIn(Game).Select(control => control.Name));
+                    throw new PlaytestException($"No way back to the menu from \"{Game.Scene.Name}\". Within reach: {controls}");
+                }
+
+                yield return frames;
+            }
+        }
+
+        foreach (var frames in Press(Key.Escape).Append(Second))
+        {
+            yield return frames;
+        }
+    }
+
+    private IEnumerable<int> NextStepHome(bool isHeldByMatch)
+    {
+        var controls = Control.AllIn(Game);
+        return WaysOut.Select(Named).FirstOrDefault(control => control is not null) is { } wayOut ? Tap(wayOut)
+            : Named("Name Field") is { } field && Named("Log In Button") is { } logIn ? SignIn(field, logIn)
+            : Named("Settings Button") is { } settings ? Tap(settings)
+            : isHeldByMatch ? Steer()
+            : Press(Key.Escape);
+
+        Control? Named(string name) => controls.Find(control => control.Name == name);
+    }
+
+    private IEnumerable<int> SignIn(Control field, Control logIn) => Tap(field)
+        .Concat(Enumerable.Repeat(Key.Backspace, field.Entity.Get<TextField>().Text.Length).SelectMany(key => Hold(key, 1)))
+        .Concat(Type($"Monkey {random.Range(0, 10_000)}"))
+        .Concat(Tap(logIn));
+}

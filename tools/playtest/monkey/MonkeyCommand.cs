@@ -1,0 +1,42 @@
+using System.CommandLine;
+
+namespace PimHoblins.Playtest;
+
+/// <summary>Lets monkeys loose on the whole game, and reports where they got and what broke.</summary>
+public sealed class MonkeyCommand : PlaytestCommand
+{
+    private readonly Option<int> minutes;
+    private readonly Option<int> players;
+    private readonly Option<int> seed;
+    private readonly Option<int> seeds;
+    private readonly Option<string?> folder;
+    private readonly Option<bool> listsButtons;
+
+    public MonkeyCommand() : base("monkey", "Clicks, types, resizes and minimises at random, and checks the way back to the menu.")
+    {
+        minutes = AddOption("--minutes", "How long each run lasts, as a player would live it.", 60);
+        players = AddOption("--players", "How many monkeys share the server.", 2);
+        seed = AddOption("--seed", "The seed of the first run.", 1);
+        seeds = AddOption("--seeds", "How many seeds to play, counting up from --seed.", 1);
+        folder = AddOption<string?>("--out", "A folder for a picture of each fault.", null);
+        listsButtons = AddOption("--list-buttons", "Names every button that was tapped.", false);
+    }
+
+    protected override void Run(ParseResult arguments, Report report) =>
+        SideBySide(Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(seeds))), number =>
+        {
+            using var run = new MonkeyRun(number, Math.Max(1, arguments.GetValue(players)))
+            {
+                PictureFolder = arguments.GetValue(folder),
+            };
+            var (scenes, buttons, matches, waysHome, faults) = run.Play(arguments.GetValue(minutes));
+            foreach (var remark in arguments.GetValue(listsButtons) ? buttons.Order().Concat(faults) : faults)
+            {
+                report.Explain($"seed {number}", remark);
+            }
+
+            report.Add(
+                new { seed = number, faults = faults.Count, waysHome, buttons = buttons.Count, matches, scenes },
+                passed: faults.Count == 0);
+        });
+}

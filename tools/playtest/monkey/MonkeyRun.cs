@@ -1,0 +1,173 @@
+using PimHoblins.Account;
+using PimHoblins.Online;
+
+namespace PimHoblins.Playtest;
+
+/// <summary>
+/// Monkeys on one server, from their first launch on. They run wild for a spell, and then each has to find the menu again.
+/// A fault is noted and the run goes on, so that one run shows them all.
+/// </summary>
+public sealed class MonkeyRun : IDisposable
+{
+    private const int Second = Clock.FramesPerSecond;
+    private const int FramesBetweenPictures = 4 * Second;
+    private const int FramesBetweenMishaps = 60 * Second;
+    private const int PocketMoney = 3000;
+
+    private static readonly float[] Wildness = [0.05f, 0.2f, 0.5f, 0.9f];
+    private static readonly Vector2 WindowSize = new(270, 480);
+
+    private readonly TestWorld world = new();
+    private readonly Coverage coverage = new();
+    private readonly Dictionary<string, string> faults = [];
+    private readonly RandomSource random;
+    private readonly List<Monkey> monkeys;
+    private readonly int seed;
+    private int frame;
+    private int serverReturns;
+    private int waysHome;
+
+    public MonkeyRun(int seed, int players)
+    {
+        (this.seed, random) = (seed, new RandomSource(seed));
+        monkeys = [.. Enumerable.Range(0, players).Select(_ => new Monkey(Launch(), new RandomSource(AnySeed), coverage))];
+    }
+
+    /// <summary>Where to save what the monkey saw at each fault; null for nowhere.</summary>
+    public string? PictureFolder { get; init; }
+
+    private int AnySeed => random.Range(0, int.MaxValue);
+
+    public MonkeyResult Play(float minutes)
+    {
+        for (var whim = Whim.All[0]; frame < minutes * 60 * Second; whim = random.Pick(Whim.All))
+        {
+            RunWild(whim, frames: random.Range(20, 150) * Second);
+            BringHome();
+            LetTimePass();
+        }
+
+        return new MonkeyResult(coverage.Scenes, coverage.Buttons, coverage.Matches, waysHome, faults.Values);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private TestGame Launch() =>
+        world.Join(options: new TestOptions { Seed = AnySeed, WindowSize = WindowSize, PingMs = random.Range(10, 200) });
+
+    private void RunWild(Whim whim, int frames)
+    {
+        monkeys.ForEach(monkey => monkey.Begin(monkey.Follow(whim, random.Pick(Wildness))));
+        for (var end = frame + frames; frame < end;)
+        {
+            if (random.Range(0, FramesBetweenMishaps) == 0)
+            {
+                Attempt(random.Pick(monkeys), Befall);
+            }
+
+            RunFrame();
+        }
+    }
+
+    private void BringHome()
+    {
+        serverReturns = frame;
+        monkeys.ForEach(monkey => monkey.Begin(monkey.GoHome()));
+        while (!monkeys.TrueForAll(monkey => monkey.IsIdle))
+        {
+            RunFrame();
+        }
+
+        waysHome += monkeys.Count(monkey => monkey.Game.Scene.Name == Frontend.MainMenu.SceneName);
+    }
+
+    /// <summary>Gives the monkeys what would take them weeks to earn: coins, tiers, stages and each other's friendship.</summary>
+    private void LetTimePass()
+    {
+        var monkey = random.Pick(monkeys);
+        if (monkey.Game.Services.Backend.PlayerId is null)
+        {
+            return;
+        }
+
+        monkey.Game.ChangeProgress(progress => progress.Coins += random.Range(0, PocketMoney));
+        monkey.Game.Settings.Set(SettingKeys.StoryLevel, random.Range(1, 42));
+        if (random.Pick(monkeys).Game is { Services.Backend.PlayerId: not null } other)
+        {
+            monkey.Game.Services.Links.Open(other.InviteLink);
+        }
+    }
+
+    /// <summary>What happens to a player without their doing.</summary>
+    private void Befall(Monkey monkey)
+    {
+        switch (random.Range(0, 6))
+        {
+            case 0 or 1 when world.IsServerRunning:
+                monkey.Note("server stops");
+                world.StopServer();
+                serverReturns = frame + random.Range(1, 25 * Second);
+                break;
+            case 2:
+                monkey.Note("line cut");
+                monkey.Game.Network.Cut();
+                break;
+            case 3:
+                monkey.Relaunch(random.Range(0, 4) == 0 ? PrototypeLobbyScene.Name : null);
+                break;
+            case 4 when monkeys.TrueForAll(each => !each.Game.Room.InRoom):
+                monkey.Note("days pass");
+                world.Clock.Advance(TimeSpan.FromHours(random.Range(1, 9 * 24)));
+                break;
+        }
+    }
+
+    private void RunFrame()
+    {
+        if (++frame >= serverReturns && !world.IsServerRunning)
+        {
+            world.StartServer();
+        }
+
+        foreach (var monkey in monkeys)
+        {
+            monkey.Game.Log.ToleratesErrors = true;
+            Attempt(monkey, static monkey => monkey.Step());
+        }
+
+        Attempt(monkeys[0], static monkey => monkey.Game.RunFrames(1));
+        foreach (var monkey in monkeys)
+        {
+            if (random.Range(0, FramesBetweenPictures) == 0)
+            {
+                Attempt(monkey, static monkey => monkey.Game.Picture().Dispose());
+                monkey.Game.Log.Forget();
+            }
+
+            monkey.Game.Log.TakeErrors().ForEach(error => AddFault(monkey, error));
+        }
+    }
+
+    private void Attempt(Monkey monkey, Action<Monkey> step)
+    {
+        try
+        {
+            step(monkey);
+        }
+        catch (Exception failure)
+        {
+            AddFault(monkey, failure is PlaytestException ? failure.Message : failure.ToString());
+            monkey.Relaunch();
+        }
+    }
+
+    private void AddFault(Monkey monkey, string fault)
+    {
+        var log = string.Join(" | ", monkey.Game.Log.Lines.TakeLast(6).Select(line => line[..Math.Min(line.Length, 80)]));
+        if (faults.TryAdd(fault, $"at {frame / Second} s in \"{monkey.Game.Scene.Name}\": {fault}\n  after {monkey.Diary}\n  log: {log}")
+            && PictureFolder is not null)
+        {
+            monkey.Game.SavePicture(Path.Combine(PictureFolder, $"seed-{seed}-fault-{faults.Count}.png"));
+        }
+    }
+}
