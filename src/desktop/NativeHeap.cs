@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace PimHoblins.Desktop;
 
 /// <summary>The C library's heap, where Skia keeps its images.</summary>
-internal static unsafe class NativeHeap
+public static unsafe class NativeHeap
 {
     private const int MmapThresholdOption = -3;
     private const int LargeBlockBytes = 256 << 10;

@@ -14,6 +14,7 @@ internal static class Program
             new MonkeyCommand(),
             new ShotsCommand(),
             new BenchCommand(),
+            new MemoryCommand(),
             new SoundsCommand(),
             new LoadCommand(),
         }.Run(arguments, Console.Error);

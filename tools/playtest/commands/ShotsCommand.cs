@@ -43,8 +43,7 @@ public sealed class ShotsCommand : PlaytestCommand
         }
 
         var output = Directory.CreateDirectory(arguments.GetRequiredValue(folder)).FullName;
-        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        Parallel.ForEach(shots, halfTheCores, shot => Take(shot, options, Path.Combine(output, shot.Name + ".png"), report));
+        SideBySide(shots, shot => Take(shot, options, Path.Combine(output, shot.Name + ".png"), report));
     }
 
     private static void Take(Shot shot, TestOptions options, string file, Report report)

@@ -1,5 +1,4 @@
 using PimHoblins.Frontend;
-using PimHoblins.Player;
 
 namespace PimHoblins.Playtest;
 
@@ -62,9 +61,9 @@ internal sealed partial class Monkey(TestGame game, RandomSource random, Coverag
         Note($"[{whim.Name}]");
         while (true)
         {
-            // Left as wild, it would pause and leave every match in its first seconds.
-            var deed = IsPlaying ? Chance(wildness / 8) ? Anything() : Steer()
-                : Chance(wildness) ? Anything()
+            // Left as wild, it would leave every lobby and match in its first seconds.
+            var deed = Chance(IsPlaying || Game.Room.InRoom ? wildness / 6 : wildness) ? Anything()
+                : IsPlaying ? Steer()
                 : Pursue(whim);
             foreach (var frames in deed)
             {
@@ -72,6 +71,23 @@ internal sealed partial class Monkey(TestGame game, RandomSource random, Coverag
             }
 
             yield return Chance(wildness / 2) ? 1 : random.Range(5, 50);
+        }
+    }
+
+    /// <summary>Waits for a match to begin, and only steers until it is over.</summary>
+    public IEnumerable<int> PlayMatch()
+    {
+        while (!IsPlaying)
+        {
+            yield return 1;
+        }
+
+        while (!Game.GameManager.gameFinished)
+        {
+            foreach (var frames in Steer())
+            {
+                yield return frames;
+            }
         }
     }
 
@@ -84,7 +100,7 @@ internal sealed partial class Monkey(TestGame game, RandomSource random, Coverag
 
         // Waiting for the other monkey is part of getting anywhere together.
         return wanted is not null ? Tap(random.Pick(wanted))
-            : Game.Room.InRoom || Chance(0.3f) ? []
+            : Game.Room.IsConnected || Game.Get<TransitionManager>().IsMoving || Chance(0.3f) ? []
             : TapSomethingNew(controls);
     }
 

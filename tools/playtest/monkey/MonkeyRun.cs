@@ -14,7 +14,7 @@ public sealed class MonkeyRun : IDisposable
     private const int FramesBetweenMishaps = 60 * Second;
     private const int PocketMoney = 3000;
 
-    private static readonly float[] Wildness = [0.05f, 0.2f, 0.5f, 0.9f];
+    private static readonly float[] Wildness = [0.03f, 0.1f, 0.2f, 0.5f, 0.9f];
     private static readonly Vector2 WindowSize = new(270, 480);
 
     private readonly TestWorld world = new();
@@ -57,7 +57,8 @@ public sealed class MonkeyRun : IDisposable
 
     private void RunWild(Whim whim, int frames)
     {
-        monkeys.ForEach(monkey => monkey.Begin(monkey.Follow(whim, random.Pick(Wildness))));
+        var wildness = random.Pick(Wildness);
+        monkeys.ForEach(monkey => monkey.Begin(monkey.Follow(whim, wildness)));
         for (var end = frame + frames; frame < end;)
         {
             if (random.Range(0, FramesBetweenMishaps) == 0)

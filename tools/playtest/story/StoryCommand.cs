@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 
 namespace PimHoblins.Playtest;
@@ -25,11 +24,7 @@ public sealed class StoryCommand : PlaytestCommand
             from number in OneOrAll(arguments.GetValue(stage), StageCount, "stage")
             from count in OneOrAll(arguments.GetValue(players), 2, "number of players")
             select new StageAttempt(number, count, Seed: 0);
-        var halfTheCores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        Parallel.ForEach(
-            Partitioner.Create(runs.ToList(), loadBalance: true),
-            halfTheCores,
-            run => Play(run, Math.Max(1, arguments.GetValue(tries)), report));
+        SideBySide(runs, run => Play(run, Math.Max(1, arguments.GetValue(tries)), report));
     }
 
     private static IEnumerable<int> OneOrAll(int asked, int count, string what) =>
