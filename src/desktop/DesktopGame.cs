@@ -52,6 +52,7 @@ public sealed class DesktopGame : IDisposable
                 BeforeSignIn = embedded is null ? null : embedded.StartUnlessOneAnswers,
             });
             events = new WindowEvents(window, Host);
+            Host.Scene.Loaded += _ => NativeHeap.ReturnFreePages();
             GameContent.Start(Host, CheckedScene(options.Scene));
         }
         catch

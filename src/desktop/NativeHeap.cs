@@ -14,9 +14,23 @@ public static unsafe class NativeHeap
     /// </summary>
     public static void ReturnLargeBlocks()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var mallopt))
+        if (Find("mallopt") is { } mallopt)
         {
             ((delegate* unmanaged<int, int, int>)mallopt)(MmapThresholdOption, LargeBlockBytes);
         }
     }
+
+    /// <summary>Has glibc give back the gaps that small blocks have left, which takes a few milliseconds.</summary>
+    public static void ReturnFreePages()
+    {
+        if (Find("malloc_trim") is { } trim)
+        {
+            ((delegate* unmanaged<nuint, int>)trim)(0);
+        }
+    }
+
+    private static nint? Find(string function) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), function, out var address)
+            ? address
+            : null;
 }

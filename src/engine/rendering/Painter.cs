@@ -46,7 +46,7 @@ public sealed partial class Painter : IDisposable
         game.MakeCurrent();
         var viewport = game.Screen.Viewport;
         View = game.Screen.ViewOf(Camera.VisibleIn(game));
-        sprites.BeginFrame(viewport.Size);
+        sprites.BeginFrame(viewport.Size, game.Scene.Name);
 
         canvas.Clear(BarColor.ToSkia());
         var depth = canvas.Save();

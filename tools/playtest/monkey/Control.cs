@@ -6,9 +6,7 @@ internal sealed record Control(Entity Entity, Vector2 Point)
     public string Name => Entity.Name;
 
     /// <summary>Its path without the numbers, so that the rows of a list count as one button.</summary>
-    public string Kind => KindOf(Entity);
-
-    public static string KindOf(Entity entity) => string.Concat(entity.ToString().Where(letter => !char.IsDigit(letter)));
+    public string Kind => string.Concat(Entity.ToString().Where(letter => !char.IsDigit(letter)));
 
     public static List<Control> AllIn(TestGame game) =>
     [

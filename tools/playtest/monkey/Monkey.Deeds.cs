@@ -40,9 +40,10 @@ internal sealed partial class Monkey
         return Hold(Chance(0.5f) ? left : right, frames: random.Range(15, 90));
     }
 
-    /// <summary>Of two controls the one that has had fewer taps, so that rare ones get their turn.</summary>
-    private IEnumerable<int> TapSomethingNew(List<Control> controls) =>
-        controls.Count == 0 ? [] : Tap(new[] { random.Pick(controls), random.Pick(controls) }.MinBy(coverage.TapsOn)!);
+    /// <summary>Of a few controls the one that has had the fewest taps, so that rare ones get their turn.</summary>
+    private IEnumerable<int> TapSomethingNew(List<Control> controls) => controls.Count == 0
+        ? []
+        : Tap(Enumerable.Range(0, 1 + controls.Count / 3).Select(_ => random.Pick(controls)).MinBy(coverage.TapsOn)!);
 
     private IEnumerable<int> TapTwice() => Control.AllIn(Game) is { Count: > 0 } controls && random.Pick(controls) is var control
         ? Tap(control).Append(random.Range(1, 12)).Concat(Tap(control))

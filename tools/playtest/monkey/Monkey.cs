@@ -1,4 +1,6 @@
 using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Player;
 
 namespace PimHoblins.Playtest;
 
@@ -22,7 +24,7 @@ internal sealed partial class Monkey(TestGame game, RandomSource random, Coverag
     /// <summary>What it did last, to tell how it came to a fault.</summary>
     public string Diary => string.Join(", ", diary);
 
-    private bool IsPlaying => Game.Find<Match.BattleManager>() is not null && !Game.GameManager.gameFinished && Game.TimeScale > 0;
+    private bool IsPlaying => Game.Find<BattleManager>() is not null && !Game.GameManager.gameFinished && Game.TimeScale > 0;
 
     /// <summary>Drops what it was doing, with whatever it held.</summary>
     public void Begin(IEnumerable<int> deeds)
@@ -108,7 +110,7 @@ internal sealed partial class Monkey(TestGame game, RandomSource random, Coverag
     {
         coverage.Scenes.Add(Game.Scene.Name);
         var manager = Game.GameManager;
-        if (manager.gameFinished && !sawMatchEnd)
+        if (manager.gameFinished && !sawMatchEnd && manager.levelData.gameMode != GameMode.Menu)
         {
             coverage.AddMatch(manager.levelData);
         }

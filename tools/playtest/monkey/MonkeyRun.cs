@@ -1,4 +1,4 @@
-using PimHoblins.Account;
+using PimHoblins.Frontend;
 using PimHoblins.Online;
 
 namespace PimHoblins.Playtest;
@@ -13,8 +13,10 @@ public sealed class MonkeyRun : IDisposable
     private const int FramesBetweenPictures = 4 * Second;
     private const int FramesBetweenMishaps = 60 * Second;
     private const int PocketMoney = 3000;
+    private const int StoryStages = 40;
 
     private static readonly float[] Wildness = [0.03f, 0.1f, 0.2f, 0.5f, 0.9f];
+    private static readonly string[] Prizes = ["PASS_COINS_1", "TIMED_BONUS_1", "SHAME_ACNE", "COLOR_LIME", "ILLUSTRATION_NAKED"];
     private static readonly Vector2 WindowSize = new(270, 480);
 
     private readonly TestWorld world = new();
@@ -44,7 +46,7 @@ public sealed class MonkeyRun : IDisposable
         {
             RunWild(whim, frames: random.Range(20, 150) * Second);
             BringHome();
-            LetTimePass();
+            Attempt(random.Pick(monkeys), Pamper);
         }
 
         return new MonkeyResult(coverage.Scenes, coverage.Buttons, coverage.Matches, waysHome, faults.Values);
@@ -79,23 +81,33 @@ public sealed class MonkeyRun : IDisposable
             RunFrame();
         }
 
-        waysHome += monkeys.Count(monkey => monkey.Game.Scene.Name == Frontend.MainMenu.SceneName);
+        waysHome += monkeys.Count(monkey => monkey.Game.Scene.Name == MainMenu.SceneName);
     }
 
-    /// <summary>Gives the monkeys what would take them weeks to earn: coins, tiers, stages and each other's friendship.</summary>
-    private void LetTimePass()
+    /// <summary>Gives the monkeys what would take them weeks to earn: coins, prizes, stages and each other's friendship.</summary>
+    private void Pamper(Monkey monkey)
     {
-        var monkey = random.Pick(monkeys);
-        if (monkey.Game.Services.Backend.PlayerId is null)
+        var (game, other) = (monkey.Game, random.Pick(monkeys).Game);
+        if (game.Services.Backend.PlayerId is null || other.Services.Backend.PlayerId is null)
         {
             return;
         }
 
-        monkey.Game.ChangeProgress(progress => progress.Coins += random.Range(0, PocketMoney));
-        monkey.Game.Settings.Set(SettingKeys.StoryLevel, random.Range(1, 42));
-        if (random.Pick(monkeys).Game is { Services.Backend.PlayerId: not null } other)
+        game.ChangeProgress(progress =>
         {
-            monkey.Game.Services.Links.Open(other.InviteLink);
+            progress.Coins += random.Range(0, PocketMoney);
+            progress.UnclaimedPrizes.Add(random.Pick(Prizes));
+        });
+        game.Settings.Set(SettingKeys.StoryLevel, random.Range(1, StoryStages + 2));
+        if (random.Range(0, 3) == 0)
+        {
+            game.Services.Links.Open(other.InviteLink);
+        }
+        else if (game != other && game.Find<MainMenu>() is not null && other.Find<MainMenu>() is not null)
+        {
+            game.Befriend(other);
+            game.ReloadFriends();
+            other.ReloadFriends();
         }
     }
 

@@ -10,15 +10,19 @@ internal sealed record Whim(string Name, params string[] Favourites)
     [
         new("roam"),
         new("story", "Story Button", "Level ", "Prize Button", "Next Button", "Continue Button"),
-        new("debug menu", "Coins", "Random Button", "Continue Button"),
+        new("debug menu", "Coins", "Continue Button"),
         new("wardrobe", "Shames Button"),
         new("shopping", "Sale Button", "Buy Button", "Alert Button 1"),
         new("pass", "Pass Button", "Alert Button 1"),
         new("settings", "Settings Button"),
-        new("friends", "Friends Button", "Accept Button"),
+        new("friends", "Friends Button", "Accept Button", "Add Friend Button"),
         new("online", ["Play Button", .. AfterMatch]),
+        new("duo in the menu", "Duo Button", "Invite Button", "Accept Invitation"),
         new("duo", ["Play Button", "Duo Button", "Invite Button", "Accept Invitation", "Banner Accept", .. AfterMatch]),
         new("friendly match",
-            ["Friends Button", "Friend Row", "Friendly Match Button", "Ready Button", "Banner Accept", .. AfterMatch]),
+        [
+            "Friends Button", "Friendly Match Button", "Ready Button", "Invite Button", "Accept Invitation",
+            "Banner Accept", .. AfterMatch,
+        ]),
     ];
 }

@@ -17,6 +17,7 @@ internal sealed class SpriteCache : IDisposable
 
     private readonly Dictionary<(Sprite, Recoloring?, int Step), Raster> rasters = [];
     private Vector2 screen;
+    private string? scene;
     private long pixelsKept;
     private long frame;
 
@@ -25,12 +26,12 @@ internal sealed class SpriteCache : IDisposable
     /// <summary>Pixels to an SVG unit in a world at rest. Sizes step from here, so most sprites are drawn one to one.</summary>
     private float RestScale => Math.Max(screen.X, screen.Y) / (2 * Camera.DefaultSize * Sprite.SvgUnits);
 
-    public void BeginFrame(Vector2 viewportSize)
+    public void BeginFrame(Vector2 viewportSize, string sceneName)
     {
         frame++;
-        if (viewportSize != screen)
+        if (viewportSize != screen || sceneName != scene)
         {
-            screen = viewportSize;
+            (screen, scene) = (viewportSize, sceneName);
             Dispose();
         }
         else if (frame % FramesBetweenSweeps == 0)

@@ -87,7 +87,9 @@ public sealed class OnlineModeMenu : SceneManager
 
     private LevelData Describe()
     {
-        var match = OnlineMatch.Describe(Room.Members.Count, world: 1, GameMode.Battle);
+        // A room that the other lobby opened plays its own mode, and everyone in a match has to play the same.
+        var mode = Room.Properties.Get(RoomKeys.Mode, GameMode.Battle);
+        var match = OnlineMatch.Describe(Room.Members.Count, world: 1, OnlineGameModes.modes.Contains(mode) ? mode : GameMode.Battle);
         match.initialPositions = [0, 1, 2, 3];
         return match;
     }
