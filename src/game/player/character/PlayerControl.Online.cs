@@ -88,7 +88,9 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         else if (IsOnlineAndRemote)
         {
             feet.Active = false;
-            Entity.Find<Teleportable>()?.Enabled = false;
+
+            // Its owner wraps it round the level; a jump made here would only be undone.
+            Entity.Find<Teleportable>()?.Remove();
             Body.GravityScale = 0;
         }
     }

@@ -8,9 +8,8 @@ public sealed class Teleporter : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        // The marker of another client's character is off: its owner wraps it, and a jump made here would be undone.
         var traveller = other.Entity;
-        if (traveller.Find<Teleportable>() is not { Enabled: true } marker)
+        if (traveller.Find<Teleportable>() is not { } marker)
         {
             return;
         }
