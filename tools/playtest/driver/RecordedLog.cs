@@ -12,7 +12,7 @@ public sealed class RecordedLog : ILogger
     /// <summary>Every message of every level, in order.</summary>
     public IReadOnlyCollection<string> Lines => lines;
 
-    internal bool ToleratesErrors { get; set; }
+    public bool ToleratesErrors { get; set; }
 
     /// <summary>The errors logged since the last call; taking them keeps them from failing the run.</summary>
     public List<string> TakeErrors()

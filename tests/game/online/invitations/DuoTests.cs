@@ -75,6 +75,39 @@ public class DuoTests
     }
 
     [Fact]
+    public void WithdrawingAnInvitationLeavesAnotherFriendsNewerOneStanding()
+    {
+        using var game = TestGame.InMenu();
+        var (first, second) = (game.AddFriendInMenu(), game.AddFriendInMenu());
+        first.InviteToDuo();
+        second.InviteToDuo();
+
+        first.TapWhenReady("Cancel Invite Button");
+        game.RunFor(1);
+
+        game.Tap("Accept Invitation");
+        game.RunUntil(() => game.Duo.connectedFriend.friendID == second.PlayerId);
+    }
+
+    [Fact]
+    public void APartnerWhoKeepsSayingReadyCannotHoldTheCurtainBack()
+    {
+        using var game = TestGame.InMenu();
+        var partner = game.AddFriendInMenu();
+        game.FormDuoWith(partner);
+        game.TapWhenReady("Play Button");
+
+        for (var repeat = 0; repeat < 12; repeat++)
+        {
+            partner.Services.Social.SendEvent(
+                "UPDATED_DUO_PLAYER", new { message = "ready!", shameid = "0", colorid = "0" }, _ => { });
+            game.RunFor(0.4f);
+        }
+
+        Assert.Equal("Lobby", game.Scene.Name);
+    }
+
+    [Fact]
     public void AFriendlyInvitationOpensTheGuestsPanelWithoutTheListAndFailsForAFriendWhoLeft()
     {
         using var game = TestGame.InMenu();

@@ -1,0 +1,173 @@
+using System.Reflection;
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Online;
+using PimHoblins.Player;
+using PimHoblins.Services;
+
+namespace PimHoblins.Tests;
+
+/// <summary>A member of the room who says what no honest game would. It may cheat, but not break another's game.</summary>
+public sealed class HostilePeerTests : OnlineTest
+{
+    private const int WorldWithEveryProp = 17;
+    private const float Far = 999_999;
+
+    [Theory]
+    [InlineData(GameMode.Battle, WorldWithEveryProp)]
+    [InlineData(GameMode.Battle, 13)]
+    [InlineData(GameMode.Coins, 3)]
+    [InlineData(GameMode.Flag, 6)]
+    [InlineData(GameMode.Conquer, 2)]
+    public void No_remote_call_with_extreme_values_breaks_the_others_even_when_they_inherit_the_level(GameMode mode, int world)
+    {
+        var games = World.MeetInMatch(3, mode, world);
+        var liar = Corrupt(games[0]);
+        var calls = (
+            from view in liar.Scene.Roots.SelectMany(root => root.FindAllInChildren<NetworkView>()).DistinctBy(view => view.Id)
+            from component in view.Entity.Components
+            from method in component.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            where method.IsDefined(typeof(RemoteCallAttribute))
+            select (view, method)).ToList();
+        var random = new System.Random(1);
+
+        for (var round = 0; round < 24; round++)
+        {
+            int[] ids = [random.Next(1, 12), liar.Own.View.Id, liar.CopyOf(games[1]).View.Id, calls[round % calls.Count].view.Id];
+            foreach (var (view, method) in calls.OrderBy(_ => random.Next()).Take(30))
+            {
+                var parameters = method.GetParameters().Where(parameter => parameter.ParameterType != typeof(RoomMember));
+                var values = parameters.Select(parameter => random.GetItems(ExtremesOf(parameter.ParameterType, ids), 1)[0]);
+                view.Call(method.Name, Receivers.Others, [.. values]);
+            }
+
+            liar.Own.Entity.Position = new Vector2(round % 3 - 1, round % 2) * Far / 2;
+            liar.RunFrames(8);
+        }
+
+        liar.Dispose();
+        games[1].RunFor(6);
+
+        Assert.All(games.Skip(1), game => Assert.True(game.IsInOnlineMatch));
+        Assert.All(games[1].Scene.FindAll<MovingPlatformer>(), one => Assert.InRange(one.Entity.Position.Length(), 0, 20));
+    }
+
+    [Fact]
+    public void A_member_has_one_character_which_it_can_neither_swap_nor_take_away_nor_rename()
+    {
+        var games = World.MeetInMatch(3);
+        var (honest, liar) = (games[1], Corrupt(games[2]));
+        var copy = honest.CopyOf(liar);
+
+        liar.Own.View.Call("UpdateInitialData", Receivers.Others, Vector2.Zero, 1, 1, "S", "Bramble");
+        liar.Room.Despawn(liar.Own.View);
+        liar.Room.Spawn(honest.Own.Entity.Name, Vector2.Zero);
+        honest.RunFor(1);
+
+        Assert.Equal(3, honest.Scene.FindAll<PlayerControl>().Count);
+        Assert.Equal((true, copy.Entity, "Mossy"), (copy.Exists, copy.OnlinePlayer!.Tag, copy.nickname));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Nothing_is_spawned_that_the_match_does_not_call_for(bool inLobby)
+    {
+        var games = World.MeetInLobby(3);
+        var (liar, honest) = (Corrupt(games[0]), games[1]);
+        if (!inLobby)
+        {
+            liar.Get<Launcher>().StartGame();
+            liar.RunUntil(() => honest.Scene.Find<OnlineBattleManager>() is not null);
+        }
+
+        liar.Room.SpawnForRoom(ConquerTemplates.Bird.Name, Vector2.Zero);
+        liar.Room.Spawn(CharacterTemplates.ForPosition(1).Name, Vector2.Zero).Get<NetworkView>()
+            .Call("PlayerDiedOnline", Receivers.Others, 0d);
+        honest.RunFrames(2);
+
+        Assert.Empty(honest.Scene.FindAll<ConquerBirdControl>().FindAll(bird => bird.View.IsSpawned));
+        Assert.DoesNotContain(
+            honest.Scene.FindAll<PlayerControl>(), one => one is { characterID: 2, OnlinePlayer.IsLocal: false });
+        liar.Dispose();
+        honest.RunFor(2);
+    }
+
+    [Theory]
+    [InlineData("DebugMenu", false)]
+    [InlineData("Level 1", false)]
+    [InlineData("Loading", true)]
+    [InlineData("Level 1", true)]
+    public void A_master_takes_the_others_nowhere_but_into_the_match_it_has_announced_and_only_once(string scene, bool inMatch)
+    {
+        var games = inMatch ? World.MeetInMatch(2) : World.MeetInLobby(2);
+        var (liar, honest) = (Corrupt(games[0]), games[1]);
+        List<string> visited = [];
+        honest.Scene.Loaded += visited.Add;
+
+        liar.Room.LoadScene(scene);
+
+        AssertSentHome(honest);
+        Assert.Equal([MainMenu.SceneName], visited);
+    }
+
+    [Fact]
+    public void A_room_with_more_players_than_a_match_has_places_is_left()
+    {
+        var liar = Corrupt(World.JoinSignedIn(TestWorld.BlankScene));
+        (liar.Room.SyncScenes, liar.Room.GameVersion) = (true, "1");
+        liar.Room.Connect();
+        liar.RunUntil(() => liar.Room.CreateRoom(8, new() { [RoomKeys.World] = 1, [RoomKeys.Mode] = GameMode.Battle }));
+        var games = World.MeetInLobby(4);
+
+        liar.Room.RaiseEvent(NetworkEvent.LoadLevel, Receivers.Others);
+        liar.Room.LoadScene("Level 1");
+
+        games.ForEach(game => AssertSentHome(game));
+    }
+
+    [Fact]
+    public void A_name_is_cut_to_one_short_line()
+    {
+        var games = World.MeetInLobby(2);
+        games[1].Get<Account.OnlineAccountManager>().displayName = "Long\n" + new string('W', 3000);
+
+        games[0].Get<Launcher>().StartGame();
+        games[0].RunUntil(() => games[0].IsInOnlineMatch);
+
+        Assert.Equal("Long" + new string('W', 16), games[0].CopyOf(games[1]).nickname);
+    }
+
+    [Fact]
+    public void A_burst_of_stomps_ends_the_match_once_and_for_good()
+    {
+        var games = World.MeetInMatch(3);
+        var liar = Corrupt(games[0]);
+
+        for (var stomp = 0; stomp < 20; stomp++)
+        {
+            liar.Room.RaiseEvent(NetworkEvent.PlayerKilled, Receivers.Others, 1, 2 + stomp / 10, 0);
+            liar.Room.SetLocalProperty(RoomKeys.TimeScale, stomp % 2 == 0 ? Far : 0f);
+        }
+
+        games[1].RunUntil(() => games.Skip(1).All(game => game.Shows("Next Button")));
+    }
+
+    private static TestGame Corrupt(TestGame game)
+    {
+        // What its lies do to its own game is its own affair.
+        game.Log.ToleratesErrors = true;
+        return game;
+    }
+
+    private static object[] ExtremesOf(Type type, int[] ids) => type switch
+    {
+        _ when type == typeof(int) => [int.MinValue, -1, 0, int.MaxValue, .. ids.Cast<object>()],
+        _ when type == typeof(float) => [-Far, 0f, 1e-30f, 1f, Far],
+        _ when type == typeof(double) => [double.MinValue, 0d, double.MaxValue],
+        _ when type == typeof(bool) => [true, false],
+        _ when type == typeof(string) => ["", "../../x", new string('W', 500)],
+        _ when type == typeof(Vector2) => [Vector2.Zero, Vector2.One, new Vector2(-Far), new Vector2(Far, 1e-30f)],
+        _ => [.. Enum.GetValues(type).Cast<object>()],
+    };
+}
