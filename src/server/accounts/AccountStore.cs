@@ -1,14 +1,11 @@
-using System.Globalization;
-using System.Text;
 using System.Text.Json;
+using PimHoblins.Protocol;
 
 namespace PimHoblins.Server;
 
 /// <summary>Reads, changes and deletes accounts.</summary>
 internal sealed class AccountStore(Database database, EconomyRules rules, TimeProvider time)
 {
-    private const int MaxNameLength = 20;
-
     /// <summary>The player as last saved, or null when there is no such account.</summary>
     public Player? Find(string playerId) => database.Read(sql => Load(sql, playerId));
 
@@ -27,9 +24,9 @@ internal sealed class AccountStore(Database database, EconomyRules rules, TimePr
     public object Rename(string playerId, string wanted)
     {
         string name = string.Join(' ', wanted.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        if (name.Length is 0 or > MaxNameLength || name.EnumerateRunes().Any(IsInvisible))
+        if (name.Length is 0 or > PlayerNames.MaxLength || name.EnumerateRunes().Any(PlayerNames.IsInvisible))
         {
-            throw Refusal.Malformed($"A name has 1 to {MaxNameLength} visible characters.");
+            throw Refusal.Malformed($"A name has 1 to {PlayerNames.MaxLength} visible characters.");
         }
 
         string key = name.ToUpperInvariant();
@@ -51,10 +48,6 @@ internal sealed class AccountStore(Database database, EconomyRules rules, TimePr
         database.Write(sql => sql.Execute("DELETE FROM accounts WHERE id = @1", playerId));
         database.ScrubDeletedRows();
     }
-
-    private static bool IsInvisible(Rune letter) =>
-        (Rune.IsWhiteSpace(letter) && letter.Value != ' ')
-        || Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;
 
     private static Player? Load(Sql sql, string playerId) => sql.Query(
         "SELECT display_name, progress FROM accounts WHERE id = @1",

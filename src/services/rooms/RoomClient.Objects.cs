@@ -19,6 +19,9 @@ public sealed partial class RoomClient
     /// <summary>Whether this client follows the master's <see cref="LoadScene"/>.</summary>
     public bool SyncScenes { get; set; }
 
+    /// <summary>Without rules, the others may load any scene and spawn any template of <see cref="TemplateFolder"/>.</summary>
+    public IRoomRules? Rules { get; set; }
+
     /// <summary>Messages wait meanwhile: they are meant for the objects of the scene to come.</summary>
     private bool IsLoadingScene => host.Scene.IsLoading;
 
@@ -122,13 +125,17 @@ public sealed partial class RoomClient
 
     private void ReceiveSpawn(int viewId, string name, Vector2 position, float rotation, bool forRoom)
     {
-        if (FindTemplate(name) is { } template)
+        if (FindTemplate(name) is not { } template)
         {
-            Instantiate(template, viewId, position, rotation, forRoom);
+            host.Log.Warning($"Member {ViewIds.CreatorOf(viewId)} spawned an unknown template.");
+        }
+        else if (Rules?.AllowsSpawn(name, SenderOf(ViewIds.CreatorOf(viewId)), forRoom) == false)
+        {
+            host.Log.Warning($"Member {ViewIds.CreatorOf(viewId)} may not spawn '{name}' now.");
         }
         else
         {
-            host.Log.Warning($"Member {ViewIds.CreatorOf(viewId)} spawned an unknown template.");
+            Instantiate(template, viewId, position, rotation, forRoom);
         }
     }
 
@@ -169,7 +176,12 @@ public sealed partial class RoomClient
 
     private void FollowToScene(string name)
     {
-        if (host.Assets.HasScene(name))
+        if (Rules?.AllowsScene(name) == false)
+        {
+            host.Log.Warning("The master asked for a scene out of turn.");
+            EndConnection(DisconnectCause.ConnectionLost);
+        }
+        else if (host.Assets.HasScene(name))
         {
             host.Scene.Load(name);
         }

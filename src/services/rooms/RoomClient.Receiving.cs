@@ -79,8 +79,8 @@ public sealed partial class RoomClient
             case (Op.Spawn, [int viewId, string template, Vector2 position, float rotation, bool forRoom]):
                 ReceiveSpawn(viewId, template, position, rotation, forRoom);
                 break;
-            case (Op.Despawn, [int viewId]):
-                FindView(viewId)?.Entity.Destroy();
+            case (Op.Despawn, [int viewId]) when FindView(viewId) is { } view && Rules?.AllowsDespawn(view) != false:
+                view.Entity.Destroy();
                 break;
             case (Op.Call, [int actor, bool wasMaster, int viewId, string method, object[] values]):
                 FindView(viewId)?.RunCall(method, values, SenderOf(actor), wasMaster);

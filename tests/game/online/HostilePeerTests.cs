@@ -49,7 +49,49 @@ public sealed class HostilePeerTests : OnlineTest
         games[1].RunFor(6);
 
         Assert.All(games.Skip(1), game => Assert.True(game.IsInOnlineMatch));
-        Assert.All(games[1].Scene.FindAll<MovingPlatformer>(), one => Assert.InRange(one.Entity.Position.Length(), 0, 20));
+    }
+
+    [Theory]
+    [InlineData(0, 2, 1)]
+    [InlineData(1, 1e-9f, 1)]
+    [InlineData(Far, 2, 1)]
+    [InlineData(1, 2, Far)]
+    public void A_master_cannot_leave_behind_a_platform_that_makes_no_sense(float scale, float seconds, float reach)
+    {
+        var games = World.MeetInMatch(3, world: 2);
+        var (liar, heir) = (Corrupt(games[0]), games[1]);
+        var before = Describe();
+        foreach (var view in liar.Scene.FindAll<MovingPlatformer>().Select(platform => platform.View))
+        {
+            view.Call(
+                "UpdateInitialData", Receivers.Others, new Vector2(scale), 1, default(PlatformType), new Vector2(reach),
+                Vector2.Zero, seconds, EaseStyle.SineEaseInOut, PlatformMovement.Linear, false);
+        }
+
+        liar.RunFrames(5);
+        liar.Dispose();
+        heir.RunFor(2);
+
+        Assert.Equal(before, Describe());
+
+        List<(Vector2, Vector2, float)> Describe() =>
+            heir.Scene.FindAll<MovingPlatformer>().ConvertAll(one => (one.Entity.LocalScale, one.final, one.duration));
+    }
+
+    [Fact]
+    public void A_flag_cannot_be_carried_out_of_the_level_and_left_there()
+    {
+        var games = World.MeetInMatch(3, GameMode.Flag);
+        var (bird, liar) = (games[0].Get<FlagRules>().flags[0], Corrupt(games[1]));
+        liar.Own.Entity.Position = bird.Entity.Position;
+        liar.RunUntil(() => bird.playerControlFollowing?.nickname == "Bramble");
+        liar.Own.Entity.Position = new Vector2(500, 500);
+        liar.RunFor(0.5f);
+
+        liar.Dispose();
+        games[0].RunFor(1);
+
+        Assert.True(bird.isFree && Math.Abs(bird.Entity.Position.X) < 3.3f && Math.Abs(bird.Entity.Position.Y) < 6.1f);
     }
 
     [Fact]

@@ -60,8 +60,8 @@ public sealed partial class FriendsScrollerController : AboveMainMenu, IListSour
                 _inviteFriendsData.Add(new FriendScrollerData
                 {
                     friendID = senderID,
-                    friendName = name,
-                    rankName = rankName,
+                    friendName = PlayerNames.Tidy(name),
+                    rankName = PlayerNames.Tidy(rankName),
                     shameID = shameID,
                     colorID = colorID,
                     status = FriendScrollerData.Pending,

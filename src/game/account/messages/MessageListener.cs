@@ -45,7 +45,7 @@ public sealed class MessageListener : Component
             case PushCodes.DuoInvite when Inviter.Of(message) is not null:
                 RouteMatchInvitation(MessageReceived.duoMatchInviteMessage, message);
                 break;
-            case PushCodes.DuoInviteCanceled:
+            case PushCodes.DuoInviteCanceled when Withdraws(message):
                 RouteDuoCancellation();
                 break;
         }
@@ -154,6 +154,10 @@ public sealed class MessageListener : Component
             messageReceived = MessageReceived.NewFriendInvite;
         }
     }
+
+    /// <summary>The invitation that a friend withdraws may have given way to a newer one, which stands.</summary>
+    private bool Withdraws(PushedMessage cancellation) => scriptMessageSaved is { Code: PushCodes.DuoInvite } invitation
+        && (cancellation.GetString("senderId") is not { } sender || sender == invitation.GetString("senderId"));
 
     private void RouteDuoCancellation()
     {

@@ -41,14 +41,15 @@ public sealed partial class Launcher : SceneManager
     {
         var (world, mode) = (Room.Properties.Get(RoomKeys.World, 0), Room.Properties.Get(RoomKeys.Mode, GameMode.Menu));
         var match = OnlineMatch.Describe(Room.Members.Count, world, mode);
-        if (OnlineGameModes.modes.Contains(mode) && Assets.HasScene(match.SceneName()))
+        if (OnlineGameModes.modes.Contains(mode) && Assets.HasScene(match.SceneName())
+            && match.humanPlayers <= Utilities.MaxPlayersPerMatch)
         {
             isLoading = true;
             OnlineMatch.Begin(match);
         }
         else
         {
-            Log.Warning($"Left a room that plays {mode} on world {world}.");
+            Log.Warning($"Left a room of {match.humanPlayers} that plays {mode} on world {world}.");
             ConnectionAlert.Show();
             ReturnToMenu();
         }
@@ -153,7 +154,7 @@ public sealed partial class Launcher : SceneManager
         }
     }
 
-    protected override void OnCreate() => Room.SyncScenes = true;
+    protected override void OnCreate() => (Room.SyncScenes, Room.Rules) = (true, new MatchRoomRules(Host));
 
     protected override void Start()
     {

@@ -15,6 +15,10 @@ public static class OnlineMatch
         isOnline = true,
     };
 
+    /// <summary>A member's place in the room, from 0, is its place in the match.</summary>
+    public static int PlaceOf(this RoomClient room, RoomMember member) =>
+        room.Members.Count(other => other.ActorNumber < member.ActorNumber);
+
     /// <summary>Draws the curtain, behind which the room's master loads the level for everyone.</summary>
     public static void Begin(LevelData match)
     {

@@ -13,13 +13,16 @@ public partial class OnlineBattleManager
     public override bool CanReturnToGame(int charachterID) =>
         Characters.Any(character => character.OnlinePlayer!.ActorNumber == charachterID && LivesOf(character) > 0);
 
+    /// <summary>The name of the one template that a member may spawn for itself.</summary>
+    public string? CharacterTemplateOf(RoomMember member) => playersPrefab.ElementAtOrDefault(Room.PlaceOf(member))?.Name;
+
     protected override Entity PlayerInstance(int positionIndex, Vector2 initialPosition) =>
         Room.Spawn(playersPrefab[positionIndex].Name, initialPosition);
 
     protected override List<Entity> CreatePlayers()
     {
         var spawnPoints = Scene.Get("Instantiation Positions");
-        var index = Room.Members.Count(member => member.ActorNumber < Room.LocalMember.ActorNumber);
+        var index = Room.PlaceOf(Room.LocalMember);
         var position = spawnPoints.Children[index].Position;
         var player = PlayerInstance(index, position);
         var account = OnlineAccountManager.instance;
@@ -94,7 +97,7 @@ public partial class OnlineBattleManager
         if (IsUnderWay && news.Sender.ActorNumber == stomperNumber && stomperNumber != victimNumber
             && CharacterOf(news.Sender) is { } stomper && CharacterOf(Room.FindMember(victimNumber)) is { } victim)
         {
-            stomper.ReplayStomp(victim);
+            stomper.PlayerKilledOnline(victim);
         }
         else
         {

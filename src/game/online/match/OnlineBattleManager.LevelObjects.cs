@@ -5,7 +5,16 @@ public partial class OnlineBattleManager
 {
     private bool loadedEverySceneObject;
 
+    /// <summary>The names of the level's objects that have twins, taken before any of them is dropped.</summary>
+    private HashSet<string> sharedNames = [];
+
+    /// <summary>What the mode adds to the level's shared objects.</summary>
+    protected virtual Template? ModeObject => null;
+
     private static List<Entity> Registry => UniqueIds.instance.allSceneComponents;
+
+    /// <summary>Whether the master has reason to spawn this template for the room.</summary>
+    public bool SharesObject(string template) => sharedNames.Contains(template) || template == ModeObject?.Name;
 
     protected virtual void AddUniqueIDs() =>
         Registry.AddRange(Scene.FindAll<UniqueIdentificator>().OfType<Component>().Select(component => component.Entity));
@@ -28,6 +37,9 @@ public partial class OnlineBattleManager
             ? twin => twin.Get<AceleratorController>().FillOnlineData(pad.uniqueID, entry.LocalScale)
         : entry.Find<ShowHidePlatform>() is { } blinker ? twin => twin.Get<ShowHidePlatform>().FillOnlineData(blinker)
         : null;
+
+    private void NoteSharedObjects() =>
+        sharedNames = [.. Registry.Where(entry => TwinFiller(entry) is not null).Select(entry => entry.Name)];
 
     private void CleanSceneObjects()
     {

@@ -41,6 +41,7 @@ public partial class OnlineBattleManager : BattleManager
             yield break;
         }
 
+        NoteSharedObjects();
         SendEventMessage(nameof(NetworkEvent.SceneLoaded));
         yield return Barrier(NetworkEvent.SceneLoaded);
 

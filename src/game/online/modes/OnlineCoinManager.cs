@@ -1,4 +1,7 @@
 namespace PimHoblins.Online;
 
 /// <summary>The coins mode, online.</summary>
-public sealed class OnlineCoinManager : OnlinePointsManager<CoinsRules>;
+public sealed class OnlineCoinManager : OnlinePointsManager<CoinsRules>
+{
+    protected override Template ModeObject => CoinTemplates.Coin;
+}

@@ -1,4 +1,7 @@
 namespace PimHoblins.Online;
 
 /// <summary>The conquer mode, online.</summary>
-public sealed class OnlineConquerManager : OnlinePointsManager<ConquerRules>;
+public sealed class OnlineConquerManager : OnlinePointsManager<ConquerRules>
+{
+    protected override Template ModeObject => ConquerTemplates.Bird;
+}

@@ -69,7 +69,7 @@ public sealed class OnlineModeMenu : SceneManager
 
     protected override void OnCreate()
     {
-        Room.SyncScenes = true;
+        (Room.SyncScenes, Room.Rules) = (true, new MatchRoomRules(Host));
         startControl.Active = false;
         players.ForEach(slot => slot.LocalPosition += new Vector2(InitialShift, 0));
     }
@@ -113,7 +113,7 @@ public sealed class OnlineModeMenu : SceneManager
 
     private void PlaceMarker()
     {
-        var index = Room.Members.Count(member => member.ActorNumber < Room.LocalMember.ActorNumber);
+        var index = Room.PlaceOf(Room.LocalMember);
         meIndicator.Active = index < playerPosition.Count;
         meIndicator.LocalPosition = meIndicator.LocalPosition with { X = playerPosition.ElementAtOrDefault(index) };
         Log.Debug($"{index}");

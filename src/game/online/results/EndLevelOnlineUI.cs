@@ -8,6 +8,11 @@ public sealed partial class EndLevelOnlineUI : EndScreen
 {
     private const float Tiny = 0.001f;
     private const float LoneScale = 1.5f;
+    private const string cheersClip = "podium/cheers";
+    private const string defeatedCheersClip = "podium/defeated-cheers";
+    private const string lastSongClip = "podium/last-song";
+    private const string winnerCountClip = "podium/winner-count";
+    private const string loosersCountClip = "podium/losers-count";
 
     public required Canvas canvas;
     public required Entity uiPanel;
@@ -43,14 +48,14 @@ public sealed partial class EndLevelOnlineUI : EndScreen
         lastMenu.LocalPosition += new Vector2(lastMenu.Rect().Width + canvas.Size.X / 2, 0);
         localWin = victoryData.victoriousPlayers.Exists(winner => winner.IsOnlineAndLocal);
         FillPodium(victoryData, levelData);
-        Crowd.PlayOnce(Assets.Sound(localWin ? "podium/cheers" : "podium/defeated-cheers"));
+        Crowd.PlayOnce(Assets.Sound(localWin ? cheersClip : defeatedCheersClip));
         yield return Wait.RealSeconds(0.7f);
 
         title.Term = localWin ? "victory" : "defeated";
         (victoryBG.Active, defeatedBG.Active) = (localWin, !localWin);
         if (localWin)
         {
-            Music.PlayOnce(Assets.Sound("podium/last-song"));
+            Music.PlayOnce(Assets.Sound(lastSongClip));
         }
 
         uiPanel.TweenLocalY(0, 1).ElasticOut(amplitude: 0.3f, period: 1);
@@ -68,7 +73,7 @@ public sealed partial class EndLevelOnlineUI : EndScreen
         ShowKeptInvitation();
         Music.Volume = 0.3f;
         PopIn(podium.slots[0].score.Entity, 0.4f, amplitude: 2, period: 1);
-        After(Wait.RealSeconds(0.15f), () => Music.PlayOnce(Assets.Sound("podium/winner-count")));
+        After(Wait.RealSeconds(0.15f), () => Music.PlayOnce(Assets.Sound(winnerCountClip)));
         yield return Wait.RealSeconds(0.3f);
 
         foreach (var score in podium.LosersScores)
@@ -77,7 +82,7 @@ public sealed partial class EndLevelOnlineUI : EndScreen
         }
 
         Music.Volume = 0.1f;
-        Music.PlayOnce(Assets.Sound("podium/losers-count"));
+        Music.PlayOnce(Assets.Sound(loosersCountClip));
         yield return Wait.RealSeconds(0.3f);
 
         StartRoutine(ShowPoints());

@@ -32,7 +32,7 @@ public sealed partial class PlayerControl
     /// <summary>
     /// Shows and counts a stomp of this copy's owner. Every client counts every stomp, or their lives would differ.
     /// </summary>
-    public void ReplayStomp(PlayerControl victim)
+    public void PlayerKilledOnline(PlayerControl victim)
     {
         Log.Debug("KILLED " + characterID);
         Log.Debug("DIED " + victim.characterID);

@@ -1,3 +1,5 @@
+using PimHoblins.Protocol;
+
 namespace PimHoblins.Player;
 
 // Every client simulates its own character and shows copies of the others. This is what they tell each other.
@@ -98,7 +100,12 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
     [RemoteCall(From = Caller.Owner)]
     private void UpdateInitialData(Vector2 spawnPoint, int color, int costume, string rankText, string displayName)
     {
-        (initialPosition, rank, nickname) = (spawnPoint, rankText, displayName);
+        if (HasInitialData)
+        {
+            return;
+        }
+
+        (initialPosition, rank, nickname) = (spawnPoint, PlayerNames.Tidy(rankText), PlayerNames.Tidy(displayName));
         colorID = SkinManager.instance.KnownColor(color);
         skinIndex = SkinManager.instance.KnownShame(costume);
         HasInitialData = true;

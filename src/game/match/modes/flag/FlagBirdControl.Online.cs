@@ -105,7 +105,7 @@ public sealed partial class FlagBirdControl
     {
         if (playerControlFollowing is { IsOnlineAndLocal: true } holder && holder.View.Id == onlinePlayerID)
         {
-            freePosition = newPosition;
+            freePosition = Utilities.WithinLevel(newPosition);
         }
     }
 

@@ -24,7 +24,14 @@ public sealed class FlagRules : PointsRules
 
     public List<FlagBirdControl> FlagsOf(PlayerControl character) => flags.FindAll(bird => bird.BelongsTo(character));
 
-    public void DropFlagsOf(PlayerControl leaver) => FlagsOf(leaver).ForEach(bird => bird.Drop());
+    public void DropFlagsOf(PlayerControl leaver)
+    {
+        foreach (var bird in FlagsOf(leaver))
+        {
+            bird.Entity.Position = Utilities.WithinLevel(bird.Entity.Position);
+            bird.Drop();
+        }
+    }
 
     /// <summary>The stomper takes the victim's first bird, and the others fly off.</summary>
     public override bool Killed(int killerID, int stompedID)

@@ -15,6 +15,8 @@ public sealed partial class DuoFriendsScrollerController
 
     public bool isReady;
 
+    private bool isLeavingForLobby;
+
     public void CancelFriendInvite()
     {
         Send("CANCEL_DUO_INVITE", new { friendid = connectedFriend.friendID }, LogErrors);
@@ -158,8 +160,10 @@ public sealed partial class DuoFriendsScrollerController
 
     private void CheckReadiness()
     {
-        if (isReady && connectedFriend.status == ReadyStatus)
+        // Only once: every further request would start the curtain over.
+        if (isReady && connectedFriend.status == ReadyStatus && !isLeavingForLobby)
         {
+            isLeavingForLobby = true;
             transitionManager.TransitionToScene(TransitionData.transitionDataBetweenScenes(LobbyScene.Name, _goingForward: true));
         }
     }

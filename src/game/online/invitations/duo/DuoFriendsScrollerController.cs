@@ -19,7 +19,7 @@ public sealed partial class DuoFriendsScrollerController : AboveMainMenu, IListS
     public void OpenFriendsList()
     {
         OpenUI();
-        List(friendsScrollerController._friendsData);
+        SortFriends(friendsScrollerController._friendsData);
     }
 
     /// <param name="shouldAddRemoveFriend">An invitation has just gone out, and the menu is to show it.</param>
@@ -71,10 +71,10 @@ public sealed partial class DuoFriendsScrollerController : AboveMainMenu, IListS
             EndConnection();
         }
 
-        List(friends);
+        SortFriends(friends);
     }
 
-    private void List(IEnumerable<ScrollerData> rows)
+    private void SortFriends(IEnumerable<ScrollerData> rows)
     {
         (onlineFriends, offlineFriends) = FriendRows.Sort(rows);
         _friendsData = FriendRows.WithHeaders(onlineFriends, offline: []);

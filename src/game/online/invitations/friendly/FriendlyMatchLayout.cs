@@ -16,11 +16,12 @@ public static class FriendlyMatchLayout
         window.AddRibbon("Title", 210).Term("friendlyMatch");
 
         // A guest has no list, and sees what lies under it.
-        var well = window.AddBox("Well", Tone.Night, 0, 0, 12).Stretch(12, 116, 12, 72);
+        var well = window.AddBox("Well", Tone.Night, 0, 0, 12).Stretch(12, 116, 12, 104);
         well.AddEmptyNote("Waiting", "waiting", "waitingForHost");
         var listArea = well.AddBox("Invite Area", Tone.Night, 0, 0, 12).Stretch().Hidden();
         var list = listArea.AddRows("Invite List");
 
+        window.AddLabel("Hint", 12, Width - 28, 34, TextStyle.Light).Term("friendlyMatchHint").Pin(Anchor.Bottom, 0, 84);
         var ready = window.AddButton("Ready Button", Tone.Yellow, 190, 48).Term("duoReady").Pin(Anchor.Bottom, 0, 38);
         var notReady = window.AddButton("Not Ready Button", Tone.Red, 190, 48).Term("notReady").Pin(Anchor.Bottom, 0, 38)
             .Scaled(0.01f).Hidden();

@@ -15,7 +15,7 @@ public sealed class InviteToMatchFriendsScrollerController : Component, IListSou
     public void OpenFriendsList()
     {
         onlineFriendsScroller.Entity.Active = true;
-        List(friendsScrollerController._friendsData);
+        LoadFriendsData();
     }
 
     public void CloseList() => onlineFriendsScroller.Entity.Active = false;
@@ -26,7 +26,7 @@ public sealed class InviteToMatchFriendsScrollerController : Component, IListSou
         if (message.Code is PushCodes.FriendOnline or PushCodes.FriendOffline && message.HasTexts("senderId"))
         {
             FriendRows.SetPresence(_friendsData, message.GetString("senderId")!, message.Code == PushCodes.FriendOnline);
-            List(_friendsData);
+            SortFriends(_friendsData);
         }
     }
 
@@ -55,7 +55,9 @@ public sealed class InviteToMatchFriendsScrollerController : Component, IListSou
         PushListener.Of(Host).MessageReceived -= FriendStatusHandler;
     }
 
-    private void List(IEnumerable<ScrollerData> rows)
+    private void LoadFriendsData() => SortFriends(friendsScrollerController._friendsData);
+
+    private void SortFriends(IEnumerable<ScrollerData> rows)
     {
         var (onlineFriends, offlineFriends) = FriendRows.Sort(rows);
         _friendsData = FriendRows.WithHeaders(onlineFriends, offlineFriends);

@@ -3,6 +3,8 @@ namespace PimHoblins.Match;
 /// <summary>A platform or bird that shuttles along a line, or a wheel of them. Online, only the master drives it.</summary>
 public class MovingPlatformer : RoomComponent, UniqueIdentificator
 {
+    private const float ShortestLegSeconds = 0.1f;
+
     public int uniqueID;
     public PlatformType platformType;
     public Vector2 final;
@@ -160,6 +162,14 @@ public class MovingPlatformer : RoomComponent, UniqueIdentificator
         Vector2 scale, int id, PlatformType type, Vector2 end, Vector2 start, float seconds, EaseStyle ease,
         PlatformMovement movement, bool waits)
     {
+        // This client runs the movement itself once it is master, and a leg of no length would turn round without end.
+        if ((movement == PlatformMovement.Linear && seconds < ShortestLegSeconds)
+            || scale.Length() is 0 or > Utilities.LevelSizeY || Math.Max(start.Length(), end.Length()) > Utilities.LevelSizeY)
+        {
+            Log.Warning($"Dropped a senseless description of '{Entity.Name}'.");
+            return;
+        }
+
         (Entity.LocalScale, uniqueID, platformType) = (scale, id, type);
         (final, initialPosition, duration) = (end, start, seconds);
         (movingEase, platformMovement, shouldWaitToStart) = (ease, movement, waits);
