@@ -12,6 +12,9 @@ public sealed class HostilePeerTests : OnlineTest
 {
     private const int WorldWithEveryProp = 17;
     private const float Far = 999_999;
+    private const BindingFlags AnyMethod = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private readonly Random random = new(1);
 
     [Theory]
     [InlineData(GameMode.Battle, WorldWithEveryProp)]
@@ -23,24 +26,10 @@ public sealed class HostilePeerTests : OnlineTest
     {
         var games = World.MeetInMatch(3, mode, world);
         var liar = Corrupt(games[0]);
-        var calls = (
-            from view in liar.Scene.Roots.SelectMany(root => root.FindAllInChildren<NetworkView>()).DistinctBy(view => view.Id)
-            from component in view.Entity.Components
-            from method in component.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            where method.IsDefined(typeof(RemoteCallAttribute))
-            select (view, method)).ToList();
-        var random = new System.Random(1);
 
         for (var round = 0; round < 24; round++)
         {
-            int[] ids = [random.Next(1, 12), liar.Own.View.Id, liar.CopyOf(games[1]).View.Id, calls[round % calls.Count].view.Id];
-            foreach (var (view, method) in calls.OrderBy(_ => random.Next()).Take(30))
-            {
-                var parameters = method.GetParameters().Where(parameter => parameter.ParameterType != typeof(RoomMember));
-                var values = parameters.Select(parameter => random.GetItems(ExtremesOf(parameter.ParameterType, ids), 1)[0]);
-                view.Call(method.Name, Receivers.Others, [.. values]);
-            }
-
+            SendNonsense(liar, calls: 30);
             liar.Own.Entity.Position = new Vector2(round % 3 - 1, round % 2) * Far / 2;
             liar.RunFrames(8);
         }
@@ -49,6 +38,27 @@ public sealed class HostilePeerTests : OnlineTest
         games[1].RunFor(6);
 
         Assert.All(games.Skip(1), game => Assert.True(game.IsInOnlineMatch));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Battle, 0)]
+    [InlineData(GameMode.Coins, 1)]
+    [InlineData(GameMode.Flag, 1)]
+    [InlineData(GameMode.Conquer, 1)]
+    public void No_remote_call_breaks_a_match_that_is_still_being_built(GameMode mode, int seat)
+    {
+        var games = World.MeetInLobby(2, mode, WorldWithEveryProp);
+        var (liar, honest) = (Corrupt(games[seat]), games[1 - seat]);
+        games[0].Get<Launcher>().StartGame();
+
+        honest.RunUntil(() =>
+        {
+            SendNonsense(liar, calls: 10);
+            return honest.IsInOnlineMatch;
+        });
+        honest.RunFor(TestGame.IntroSeconds + 3);
+
+        Assert.True(honest.IsInOnlineMatch);
     }
 
     [Theory]
@@ -200,6 +210,25 @@ public sealed class HostilePeerTests : OnlineTest
         // What its lies do to its own game is its own affair.
         game.Log.ToleratesErrors = true;
         return game;
+    }
+
+    /// <summary>Makes some of the calls that the scene's objects take, with extreme values of the right types.</summary>
+    private void SendNonsense(TestGame liar, int calls)
+    {
+        var views = liar.Scene.Roots.SelectMany(root => root.FindAllInChildren<NetworkView>()).ToList();
+        var known =
+            from view in views
+            from component in view.Entity.Components
+            from method in component.GetType().GetMethods(AnyMethod)
+            where view.IsSpawned && method.IsDefined(typeof(RemoteCallAttribute))
+            select (view, method);
+        foreach (var (view, method) in known.OrderBy(_ => random.Next()).Take(calls))
+        {
+            var own = liar.Room.LocalMember.Tag?.Get<NetworkView>() ?? view;
+            int[] ids = [random.Next(1, 12), own.Id, own.Id, views[random.Next(views.Count)].Id];
+            var types = method.GetParameters().Select(one => one.ParameterType).Where(type => type != typeof(RoomMember));
+            view.Call(method.Name, Receivers.Others, [.. types.Select(type => random.GetItems(ExtremesOf(type, ids), 1)[0])]);
+        }
     }
 
     private static object[] ExtremesOf(Type type, int[] ids) => type switch

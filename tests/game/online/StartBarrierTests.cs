@@ -6,6 +6,8 @@ namespace PimHoblins.Tests;
 
 public sealed class StartBarrierTests : OnlineTest
 {
+    public static TheoryData<int> Worlds => [.. Enumerable.Range(1, 17)];
+
     [Fact]
     public void Everyone_builds_the_same_match_keeps_their_own_colour_and_distrusts_the_others_ids()
     {
@@ -72,6 +74,17 @@ public sealed class StartBarrierTests : OnlineTest
         Assert.Equal((false, null), (master.IsInOnlineMatch, AlertOf(master)));
 
         games.ForEach(game => AssertSentHome(game, withinSeconds: 1.5f));
+    }
+
+    [Theory]
+    [MemberData(nameof(Worlds))]
+    public void Nothing_that_an_honest_master_hands_over_is_refused(int world)
+    {
+        var games = World.MeetInLobby(2, OnlineGameModes.modes[world % 4], world);
+        games[0].Get<Launcher>().StartGame();
+        games[0].RunUntil(() => games[1].IsInOnlineMatch);
+
+        Assert.DoesNotContain(games[1].Log.Lines, line => line.Contains("may not spawn") || line.StartsWith("Dropped"));
     }
 
     [Fact]

@@ -28,12 +28,12 @@ public static partial class Utilities
     public const float LevelSizeX = 6.45f;
     public const float LevelSizeY = 12;
 
+    private const string LoadingAnimationKey = "lastDayLoadingAnimationShow";
+    private const long TicksMask = (1L << 62) - 1;
+
     /// <summary>The nearest point of an upright level, as all online ones are, to a place that another client names.</summary>
     public static Vector2 WithinLevel(Vector2 place) =>
         Vector2.Clamp(place, new Vector2(LevelSizeX, LevelSizeY) / -2, new Vector2(LevelSizeX, LevelSizeY) / 2);
-
-    private const string LoadingAnimationKey = "lastDayLoadingAnimationShow";
-    private const long TicksMask = (1L << 62) - 1;
 
     /// <summary>The main colour's hue at the mean saturation. A dark main colour keeps its value.</summary>
     /// <param name="useOtherColorHue">Takes the other colour's value (never its hue) instead of the mean.</param>
