@@ -72,6 +72,8 @@ public sealed class OnlineMatchTests : OnlineTest
         games[0].Host.SetMinimised(true);
         games[1].Network.Cut();
         AssertSentHome(games[1], withinSeconds: 15);
+        games[0].Host.SetMinimised(false);
+        games[0].RunFor(3);
 
         Assert.Equal(("Menu", null), (games[0].Scene.Name, AlertOf(games[0])));
         Assert.False(games[2].GameManager.gameFinished);
