@@ -17,8 +17,8 @@ public sealed class NewContentCountdown : Component
         }
 
         var board = sign.AddCard("Board", Tone.Dusk, width, 28).Pin(Anchor.Bottom, 0, 17);
-        board.AddPicture("Gift", Icons.Gift, 26, 26).Pin(Anchor.Left, 19, 1).Rotated(8);
-        board.AddLabel("Text", 11, 0, 0).Stretch(35, 2, 8, 2).Term("tip8");
+        board.AddPicture("Gift", Icons.Boot, 26, 26).Pin(Anchor.Left, 19, 1).Rotated(8);
+        board.AddLabel("Text", 15, 0, 0).Stretch(35, 2, 8, 2).Text("PIM HOBLINS");
         return sign.OnClick(sign.Entity.Add<NewContentCountdown>().ShowNewContentBanner);
     }
 

@@ -6,6 +6,9 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
     /// <summary>The outline of a tile lies this far outside the solid shape.</summary>
     private const float Outline = 0.04f;
 
+    /// <summary>Wider than the view by as much as a portrait level is, so that nobody can stand wholly out of sight.</summary>
+    private const float LandscapeWidth = 10.84f;
+
     private const float TeleporterDepth = 4;
     private const float TuftSpacing = 0.85f;
 
@@ -13,7 +16,7 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
 
     /// <summary>From one edge at which things wrap round to the opposite one.</summary>
     public static Vector2 SizeOf(bool isLandscape) =>
-        isLandscape ? new(Utilities.LevelSizeY, Utilities.LevelSizeX) : new(Utilities.LevelSizeX, Utilities.LevelSizeY);
+        isLandscape ? new(LandscapeWidth, Utilities.LevelSizeX) : new(Utilities.LevelSizeX, Utilities.LevelSizeY);
 
     public static Sprite Tile(AssetLibrary assets, string theme, string frame, Vector2 solidSize) =>
         assets.Sprite($"themes/{theme}/tiles#{frame}").Resized(solidSize + new Vector2(2 * Outline));
