@@ -1,6 +1,6 @@
 namespace PimHoblins.Frontend;
 
-/// <summary>The sign that hangs from the top of the main menu and promises new content every week.</summary>
+/// <summary>The sign that hangs from the top of the main menu.</summary>
 public sealed class NewContentCountdown : Component
 {
     private const float Height = 36;
@@ -17,7 +17,7 @@ public sealed class NewContentCountdown : Component
         }
 
         var board = sign.AddCard("Board", Tone.Dusk, width, 28).Pin(Anchor.Bottom, 0, 17);
-        board.AddPicture("Gift", Icons.Boot, 26, 26).Pin(Anchor.Left, 19, 1).Rotated(8);
+        board.AddPicture("Boot", Icons.Boot, 26, 26).Pin(Anchor.Left, 19, 1).Rotated(8);
         board.AddLabel("Text", 15, 0, 0).Stretch(35, 2, 8, 2).Text("PIM HOBLINS");
         return sign.OnClick(sign.Entity.Add<NewContentCountdown>().ShowNewContentBanner);
     }
