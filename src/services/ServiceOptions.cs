@@ -18,4 +18,7 @@ public sealed record ServiceOptions
 
     /// <summary>The way to rooms, chat and pushed messages; UDP to the server's host and port when not given.</summary>
     public IRealtimeTransport? Transport { get; init; }
+
+    /// <summary>Multiplies the time that a web request may take, for games whose own clock stands still meanwhile.</summary>
+    public int Patience { get; init; } = 1;
 }

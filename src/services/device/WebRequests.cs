@@ -19,6 +19,9 @@ public sealed class WebRequests(Action<Action> post, bool useProxy, Action? befo
     /// <summary>True while some request's answer has not yet been handed to the game's thread.</summary>
     public bool IsWaiting => !last.IsCompleted;
 
+    /// <inheritdoc cref="ServiceOptions.Patience"/>
+    public int Patience { get; init; } = 1;
+
     public void WaitForAnswers() => last.Wait();
 
     public void Get(Uri address, TimeSpan timeout, Action<WebReply> onDone) =>
@@ -33,7 +36,7 @@ public sealed class WebRequests(Action<Action> post, bool useProxy, Action? befo
     internal void Send(HttpRequestMessage request, TimeSpan timeout, bool isFirstContact, Action<WebReply> onDone)
     {
         // The wait in the queue counts, or requests to a silent server would fail one time-out after another.
-        var deadline = new CancellationTokenSource(timeout);
+        var deadline = new CancellationTokenSource(timeout * Patience);
         var previous = last;
         last = Task.Run(async () =>
         {

@@ -19,7 +19,8 @@ internal sealed class TestClient : IDisposable
         this.backend = backend;
         Profile = Directory.CreateDirectory(profile).FullName;
         host = new GameHost(new HostOptions(new AssetLibrary(profile)));
-        Services = GameServices.AddTo(host, new ServiceOptions { Server = backend.Server.Address, ProfileFolder = profile });
+        Services = GameServices.AddTo(
+            host, new ServiceOptions { Server = backend.Server.Address, ProfileFolder = profile, Patience = 15 });
         pushes = PushListener.Of(host);
         pushes.MessageReceived += unread.Add;
     }

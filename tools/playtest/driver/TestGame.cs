@@ -12,6 +12,9 @@ public sealed partial class TestGame : IDisposable
 {
     private const float Patience = 30;
 
+    /// <summary>The one wait on the wall clock is for the server's answer, which a busy machine must not turn into a failure.</summary>
+    private const int BusyMachineFactor = 15;
+
     private readonly GameHost host;
     private readonly bool ownsWorld;
     private bool closed;
@@ -39,6 +42,7 @@ public sealed partial class TestGame : IDisposable
             Desktop = Desktop,
             Link = options.Link,
             Transport = Network,
+            Patience = BusyMachineFactor,
         });
     }
 

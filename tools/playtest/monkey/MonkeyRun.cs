@@ -105,7 +105,11 @@ public sealed class MonkeyRun : IDisposable
         }
         else if (game != other && game.Find<MainMenu>() is not null && other.Find<MainMenu>() is not null)
         {
-            game.Befriend(other);
+            // Either call is refused when the two are friends already.
+            game.Services.Backend.CallFunction("SendFriendRequest", new { friendId = other.PlayerId }, _ => { }, _ => { });
+            game.RunFrames(1);
+            other.Services.Backend.CallFunction("AcceptFriendRequest", new { friendId = game.PlayerId }, _ => { }, _ => { });
+            game.RunFrames(1);
             game.ReloadFriends();
             other.ReloadFriends();
         }
