@@ -8,6 +8,7 @@ namespace PimHoblins.Playtest;
 internal sealed class LongSitting : IDisposable
 {
     private const int FramesBetweenPictures = 60;
+    private const int RestFrames = 3 * Clock.FramesPerSecond;
     private const int LongestMatchFrames = 1800 * Clock.FramesPerSecond;
 
     private readonly TestWorld world = new();
@@ -39,6 +40,16 @@ internal sealed class LongSitting : IDisposable
         game.RunUntil(() => game.Room.InRoom);
         rival.TapWhenReady("Play Button");
         PlayOut(game, rival);
+    }
+
+    /// <summary>Draws every frame for a while, as the window does, so that the images of what has passed are let go.</summary>
+    public void Rest()
+    {
+        for (var frame = 0; frame < RestFrames; frame++)
+        {
+            game.RunFrames(1);
+            game.Picture().Dispose();
+        }
     }
 
     public void Dispose() => world.Dispose();

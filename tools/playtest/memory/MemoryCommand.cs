@@ -32,6 +32,7 @@ public sealed class MemoryCommand : PlaytestCommand
             }
 
             sitting.PlayOnline();
+            sitting.Rest();
             CollectGarbage();
             var workingSet = Environment.WorkingSet;
             var growth = 100.0 * workingSet / (first ??= workingSet) - 100;

@@ -21,6 +21,13 @@ internal sealed partial class Monkey
     public IEnumerable<int> GoHome()
     {
         Note("[home]");
+
+        // These pages stand apart: only the command line opens them, and they lead nowhere.
+        if (Game.Scene.Name == Account.UsernamePagesLayout.SceneName)
+        {
+            Relaunch();
+        }
+
         Game.Host.Screen.WindowSize = Game.Options.WindowSize;
         var (framesLeft, onlineFramesLeft) = (PatienceSeconds * Second, LongestOnlineMatchSeconds * Second);
         while (!Game.CanTap("Settings Close"))

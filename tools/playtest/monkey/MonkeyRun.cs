@@ -1,3 +1,4 @@
+using PimHoblins.Account;
 using PimHoblins.Frontend;
 using PimHoblins.Online;
 
@@ -17,6 +18,8 @@ public sealed class MonkeyRun : IDisposable
 
     private static readonly float[] Wildness = [0.03f, 0.1f, 0.2f, 0.5f, 0.9f];
     private static readonly string[] Prizes = ["PASS_COINS_1", "TIMED_BONUS_1", "SHAME_ACNE", "COLOR_LIME", "ILLUSTRATION_NAKED"];
+    private static readonly string[] Locales = ["en-US", "de-DE", "ar-EG", "hi-IN", "ja-JP", "xx"];
+    private static readonly string?[] FirstScenes = [null, null, null, null, PrototypeLobbyScene.Name, UsernamePagesLayout.SceneName];
     private static readonly Vector2 WindowSize = new(270, 480);
 
     private readonly TestWorld world = new();
@@ -54,8 +57,14 @@ public sealed class MonkeyRun : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private TestGame Launch() =>
-        world.Join(options: new TestOptions { Seed = AnySeed, WindowSize = WindowSize, PingMs = random.Range(10, 200) });
+    private TestGame Launch() => world.Join(options: new TestOptions
+    {
+        Seed = AnySeed,
+        WindowSize = WindowSize,
+        Locale = random.Pick(Locales),
+        PingMs = random.Range(10, 200),
+        LossPercent = random.Range(0, 6),
+    });
 
     private void RunWild(Whim whim, int frames)
     {
@@ -130,7 +139,7 @@ public sealed class MonkeyRun : IDisposable
                 monkey.Game.Network.Cut();
                 break;
             case 3:
-                monkey.Relaunch(random.Range(0, 4) == 0 ? PrototypeLobbyScene.Name : null);
+                monkey.Relaunch(random.Pick(FirstScenes));
                 break;
             case 4 when monkeys.TrueForAll(each => !each.Game.Room.InRoom):
                 monkey.Note("days pass");
@@ -180,8 +189,7 @@ public sealed class MonkeyRun : IDisposable
 
     private void AddFault(Monkey monkey, string fault)
     {
-        var log = string.Join(" | ", monkey.Game.Log.Lines.TakeLast(6).Select(line => line[..Math.Min(line.Length, 80)]));
-        if (faults.TryAdd(fault, $"at {frame / Second} s in \"{monkey.Game.Scene.Name}\": {fault}\n  after {monkey.Diary}\n  log: {log}")
+        if (faults.TryAdd(fault, $"at {frame / Second} s in \"{monkey.Game.Scene.Name}\": {fault}\n  after {monkey.Diary}")
             && PictureFolder is not null)
         {
             monkey.Game.SavePicture(Path.Combine(PictureFolder, $"seed-{seed}-fault-{faults.Count}.png"));

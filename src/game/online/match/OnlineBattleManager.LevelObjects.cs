@@ -32,7 +32,7 @@ public partial class OnlineBattleManager
             twin.Get<MovingPlatformer>().FillOnlineData(platform);
             twin.Find<CircularMovingPlatformer>()?.FillOnlineData(entry.Get<CircularMovingPlatformer>());
         }
-        : BoxOf(entry) is { } box ? twin => BoxOf(twin)!.FillOnlineData(box)
+    : BoxOf(entry) is { } box ? twin => BoxOf(twin)!.FillOnlineData(box)
         : entry.Find<AceleratorController>() is { } pad
             ? twin => twin.Get<AceleratorController>().FillOnlineData(pad.uniqueID, entry.LocalScale)
         : entry.Find<ShowHidePlatform>() is { } blinker ? twin => twin.Get<ShowHidePlatform>().FillOnlineData(blinker)

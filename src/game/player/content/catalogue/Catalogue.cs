@@ -25,11 +25,17 @@ public sealed class Catalogue
         Colors = Read<PaletteEntry>("palettes", AddColor);
         Illustrations = Read<PictureEntry>("illustrations", (code, entry) => Add(illustrationDataPath, new ShameIlustrationData
         {
-            onlineCode = code, dataName = entry.Name, presentationAnimator = Figure(code, entry.Clips), ClipFolder = entry.Clips,
+            onlineCode = code,
+            dataName = entry.Name,
+            presentationAnimator = Figure(code, entry.Clips),
+            ClipFolder = entry.Clips,
         }));
         OnlineItems = Read<PictureEntry>("online", (code, entry) => Add(onlineStuffDataPath, new PresentableData
         {
-            onlineCode = code, dataName = entry.Name, presentationAnimator = Figure(code, entry.Clips), ClipFolder = entry.Clips,
+            onlineCode = code,
+            dataName = entry.Name,
+            presentationAnimator = Figure(code, entry.Clips),
+            ClipFolder = entry.Clips,
         }));
         WeeklyItems = Read<WeeklyEntry>("weekly", AddWeekly);
         FirstPalette = assets.Load<ColorPalette>(colorPalettePath + Colors[0]);
@@ -92,12 +98,18 @@ public sealed class Catalogue
         var look = Figure(code, TokenClips);
         var palette = new ColorPalette(main, shade, light, highlight, deep, accent)
         {
-            onlineCode = code, dataName = entry.Name, presentationAnimator = look, ClipFolder = TokenClips,
+            onlineCode = code,
+            dataName = entry.Name,
+            presentationAnimator = look,
+            ClipFolder = TokenClips,
         };
         Add(colorPalettePath, palette);
         Add(colorDataPath, new ColorData(palette, palette.Paint(assets.Sprite("hoblin/token")))
         {
-            onlineCode = code, dataName = entry.Name, presentationAnimator = look, ClipFolder = TokenClips,
+            onlineCode = code,
+            dataName = entry.Name,
+            presentationAnimator = look,
+            ClipFolder = TokenClips,
         });
     }
 
@@ -105,7 +117,10 @@ public sealed class Catalogue
         weeklyContentDataPath,
         new WeeklyContentData(assets.Sprite(entry.Preview), assets.Sprite(entry.Picture))
         {
-            onlineCode = code, dataName = entry.Name, presentationAnimator = Figure(code, entry.Clips), ClipFolder = entry.Clips,
+            onlineCode = code,
+            dataName = entry.Name,
+            presentationAnimator = Figure(code, entry.Clips),
+            ClipFolder = entry.Clips,
         });
 
     private sealed record CostumeEntry(string Name, string Template, string Portrait);

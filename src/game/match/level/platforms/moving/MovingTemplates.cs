@@ -116,7 +116,9 @@ public static class MovingTemplates
     private static void AddProxy(Entity part, Entity wheel, int id) => part.Add(
         new MovingPlatformerHelper
         {
-            uniqueID = id, parentMovingPlatformer = wheel, platformMovement = PlatformMovement.Circular,
+            uniqueID = id,
+            parentMovingPlatformer = wheel,
+            platformMovement = PlatformMovement.Circular,
         });
 
     private static void AddSign(Entity wheel, bool clockwise)
