@@ -106,6 +106,17 @@ public sealed class LobbyTests : OnlineTest
     }
 
     [Fact]
+    public void A_guest_from_the_prototype_lobby_plays_the_mode_of_the_room()
+    {
+        var host = World.MeetInLobby(1, GameMode.Conquer)[0];
+        var guest = World.JoinSignedIn(PrototypeLobbyScene.Name);
+
+        guest.RunUntil(() => host.IsInOnlineMatch && guest.IsInOnlineMatch);
+
+        Assert.Equal(GameMode.Conquer, guest.GameManager.levelData.gameMode);
+    }
+
+    [Fact]
     public void The_lag_switch_adds_fifty_milliseconds_each_way()
     {
         var game = World.JoinSignedIn(PrototypeLobbyScene.Name);

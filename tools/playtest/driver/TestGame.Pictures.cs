@@ -9,6 +9,7 @@ public sealed partial class TestGame
 
     public SKBitmap Picture()
     {
+        ObjectDisposedException.ThrowIf(closed, this);
         var size = host.Screen.WindowSize;
         var bitmap = new SKBitmap((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);

@@ -1,3 +1,6 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+
 namespace PimHoblins.Playtest;
 
 // The monkey as an ordinary player, who only wants to get back to the menu.
@@ -5,8 +8,11 @@ internal sealed partial class Monkey
 {
     private const int PatienceSeconds = 90;
 
-    /// <summary>An online match has no way out but its end.</summary>
-    private const int LongestOnlineMatchSeconds = 900;
+    /// <summary>
+    /// An online match is played to its end if that comes in time. On a slow line no stomp counts, and the one way out
+    /// is to minimise the window.
+    /// </summary>
+    private const int OnlinePatienceSeconds = 240;
 
     /// <summary>What such a player would press, the likeliest first; with none of them in sight, it is Escape.</summary>
     private static readonly string[] WaysOut =
@@ -23,19 +29,23 @@ internal sealed partial class Monkey
         Note("[home]");
 
         // These pages stand apart: only the command line opens them, and they lead nowhere.
-        if (Game.Scene.Name == Account.UsernamePagesLayout.SceneName)
+        if (Game.Scene.Name == UsernamePagesLayout.SceneName)
         {
             Relaunch();
         }
 
         Game.Host.Screen.WindowSize = Game.Options.WindowSize;
-        var (framesLeft, onlineFramesLeft) = (PatienceSeconds * Second, LongestOnlineMatchSeconds * Second);
+        var (framesLeft, matchFramesLeft) = (PatienceSeconds * Second, OnlinePatienceSeconds * Second);
         while (!Game.CanTap("Settings Close"))
         {
-            var isHeldByMatch = Game.IsInOnlineMatch && IsPlaying;
-            foreach (var frames in NextStepHome(isHeldByMatch).Append(random.Range(20, Second)))
+            var isInMatch = Game.IsInOnlineMatch && IsPlaying;
+            var playsOn = isInMatch && matchFramesLeft > 0;
+            var step = playsOn ? Steer() : isInMatch ? Minimise(Second) : NextStepHome();
+            foreach (var frames in step.Append(random.Range(20, Second)))
             {
-                if ((isHeldByMatch ? onlineFramesLeft -= frames : framesLeft -= frames) < 0)
+                matchFramesLeft -= playsOn ? frames : 0;
+                framesLeft -= playsOn ? 0 : frames;
+                if (framesLeft < 0)
                 {
                     var controls = string.Join(", ", Control.AllIn(Game).Select(control => control.Name));
                     throw new PlaytestException($"No way back to the menu from \"{Game.Scene.Name}\". Within reach: {controls}");
@@ -51,13 +61,13 @@ internal sealed partial class Monkey
         }
     }
 
-    private IEnumerable<int> NextStepHome(bool isHeldByMatch)
+    private IEnumerable<int> NextStepHome()
     {
-        var controls = Control.AllIn(Game);
+        // The menu's own "Quit Button" closes the game.
+        var controls = Control.AllIn(Game).FindAll(control => control.Name != "Quit Button" || Game.Scene.Name != MainMenu.SceneName);
         return WaysOut.Select(Named).FirstOrDefault(control => control is not null) is { } wayOut ? Tap(wayOut)
             : Named("Name Field") is { } field && Named("Log In Button") is { } logIn ? SignIn(field, logIn)
             : Named("Settings Button") is { } settings ? Tap(settings)
-            : isHeldByMatch ? Steer()
             : Press(Key.Escape);
 
         Control? Named(string name) => controls.Find(control => control.Name == name);

@@ -151,6 +151,12 @@ public sealed class DebugLevelMenu : SceneManager
 
     private void EnterLevel(int world)
     {
+        // The tutorial has no curtain to shield these buttons, and a level in its mode would have no match.
+        if (Scene.IsLoading)
+        {
+            return;
+        }
+
         ConfigDataBeforeEnterLevel();
         levelData.world = world;
         gameManager.levelData = levelData;
