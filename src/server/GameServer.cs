@@ -28,7 +28,7 @@ public sealed class GameServer : IDisposable
 
             var bound = new Uri(web.Urls.First());
             var host = IPAddress.TryParse(bound.DnsSafeHost, out var named) ? named : IPAddress.Loopback;
-            bool everywhere = host.Equals(IPAddress.Any) || host.Equals(IPAddress.IPv6Any);
+            var everywhere = host.Equals(IPAddress.Any) || host.Equals(IPAddress.IPv6Any);
             Address = everywhere ? new UriBuilder(bound) { Host = IPAddress.Loopback.ToString() }.Uri : bound;
             udp = StartUdp(new IPEndPoint(everywhere ? IPAddress.Any : host, bound.Port));
         }
@@ -52,7 +52,7 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerStartException">The port is taken or the database cannot be read.</exception>
     public static GameServer Start(ServerOptions options)
     {
-        bool anyPort = Uri.TryCreate(options.Urls, UriKind.Absolute, out var wanted) && wanted.Port == 0;
+        var anyPort = Uri.TryCreate(options.Urls, UriKind.Absolute, out var wanted) && wanted.Port == 0;
         for (int attempt = 1; ; attempt++)
         {
             try

@@ -37,7 +37,7 @@ internal static class Program
         try
         {
             using var server = GameServer.Start(options with { Logs = logs });
-            string folder = Path.GetFullPath(options.DataFolder);
+            var folder = Path.GetFullPath(options.DataFolder);
             Console.WriteLine($"Serving at {server.Address} (listening on {options.Urls}, data in {folder})");
             await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;

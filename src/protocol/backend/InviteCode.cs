@@ -13,7 +13,7 @@ public static class InviteCode
     /// <summary>The inviter's user id, or null when the value is not a code.</summary>
     public static string? Decode(string code)
     {
-        bool inAlphabet = code.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_');
+        var inAlphabet = code.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_');
         return code.Length is > 0 and <= MaxLength && inAlphabet && Base64Url.IsValid(code)
             ? Encoding.ASCII.GetString(Base64Url.DecodeFromChars(code))
             : null;

@@ -15,7 +15,7 @@ internal sealed class AccountStore(Database database, EconomyRules rules, TimePr
         var player = Load(sql, playerId) ?? throw Refusal.SignedOut();
         SeasonPass.RollOver(player.Progress, rules.SeasonAt(time.GetUtcNow()));
         var result = change(player);
-        string progress = JsonSerializer.Serialize(player.Progress);
+        var progress = JsonSerializer.Serialize(player.Progress);
         sql.Execute("UPDATE accounts SET progress = @2 WHERE id = @1 AND progress != @2", playerId, progress);
         return result;
     });
@@ -23,13 +23,13 @@ internal sealed class AccountStore(Database database, EconomyRules rules, TimePr
     /// <summary>Names are unique whatever their case, and hold nothing invisible that could imitate another.</summary>
     public object Rename(string playerId, string wanted)
     {
-        string name = string.Join(' ', wanted.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        var name = string.Join(' ', wanted.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         if (name.Length is 0 or > PlayerNames.MaxLength || name.EnumerateRunes().Any(PlayerNames.IsInvisible))
         {
             throw Refusal.Malformed($"A name has 1 to {PlayerNames.MaxLength} visible characters.");
         }
 
-        string key = name.ToUpperInvariant();
+        var key = name.ToUpperInvariant();
         return database.Write(sql =>
         {
             if (sql.Text("SELECT id FROM accounts WHERE name_key = @1 AND id != @2", key, playerId) is not null)

@@ -13,7 +13,7 @@ internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider
 
     public LoginReply WithDevice(DeviceLogin login) => database.Write(sql =>
     {
-        string hash = Secrets.HashOffered(login.DeviceId);
+        var hash = Secrets.HashOffered(login.DeviceId);
         return OpenSession(sql, sql.Text("SELECT id FROM accounts WHERE device_hash = @1", hash) ?? CreateAccount(sql, hash));
     });
 
@@ -25,7 +25,7 @@ internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider
     /// <summary>Links the platform account, taking it from whichever account had it.</summary>
     public object LinkPlatform(string playerId, PlatformCode link) => database.Write(sql =>
     {
-        string hash = Secrets.HashOffered(link.Code);
+        var hash = Secrets.HashOffered(link.Code);
         sql.Execute("UPDATE accounts SET platform_hash = NULL WHERE platform_hash = @1", hash);
         return sql.Execute("UPDATE accounts SET platform_hash = @1 WHERE id = @2", hash, playerId) == 1
             ? new { linked = true }
@@ -35,24 +35,24 @@ internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider
     /// <summary>The id of the player whose session this is.</summary>
     public string Identify(string session)
     {
-        string hash = Secrets.Hash(session);
-        long now = time.GetUtcNow().ToUnixTimeSeconds();
+        var hash = Secrets.Hash(session);
+        var now = time.GetUtcNow().ToUnixTimeSeconds();
         return database.Read(sql => sql.Text("SELECT account FROM sessions WHERE hash = @1 AND expires > @2", hash, now))
             ?? throw Refusal.SignedOut();
     }
 
     private string CreateAccount(Sql sql, string deviceHash)
     {
-        string playerId = RandomNumberGenerator.GetHexString(PlayerIdDigits);
-        string progress = JsonSerializer.Serialize(Progress.OfNewAccount(rules, time.GetUtcNow()));
+        var playerId = RandomNumberGenerator.GetHexString(PlayerIdDigits);
+        var progress = JsonSerializer.Serialize(Progress.OfNewAccount(rules, time.GetUtcNow()));
         sql.Execute("INSERT INTO accounts (id, device_hash, progress) VALUES (@1, @2, @3)", playerId, deviceHash, progress);
         return playerId;
     }
 
     private LoginReply OpenSession(Sql sql, string playerId)
     {
-        string session = Secrets.Create();
-        long expires = (time.GetUtcNow() + SessionLife).ToUnixTimeSeconds();
+        var session = Secrets.Create();
+        var expires = (time.GetUtcNow() + SessionLife).ToUnixTimeSeconds();
         sql.Execute("INSERT INTO sessions VALUES (@1, @2, @3)", Secrets.Hash(session), playerId, expires);
         sql.Execute(
             """

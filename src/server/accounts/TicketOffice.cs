@@ -11,8 +11,8 @@ internal sealed class TicketOffice(TimeProvider time)
 
     public string Issue(string playerId)
     {
-        string ticket = Secrets.Create();
-        string hash = Secrets.Hash(ticket);
+        var ticket = Secrets.Create();
+        var hash = Secrets.Hash(ticket);
         lock (gate)
         {
             var now = time.GetUtcNow();

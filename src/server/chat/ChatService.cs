@@ -19,9 +19,9 @@ internal sealed class ChatService(IPlayerDirectory directory)
 
     public void SetStatus(ChatSession session, int status)
     {
-        int before = StatusOf(session.PlayerId);
+        var before = StatusOf(session.PlayerId);
         session.Status = status;
-        int after = StatusOf(session.PlayerId);
+        var after = StatusOf(session.PlayerId);
         if (after == before)
         {
             return;

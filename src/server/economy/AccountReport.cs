@@ -9,7 +9,7 @@ internal sealed class AccountReport(EconomyRules rules)
     public object Whole(Player player)
     {
         var progress = player.Progress;
-        bool isNewSeason = progress.IsNewSeason;
+        var isNewSeason = progress.IsNewSeason;
         progress.IsNewSeason = false;
         return new
         {

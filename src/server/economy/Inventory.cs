@@ -66,7 +66,7 @@ internal sealed class Inventory(EconomyRules rules, TimeProvider time)
     /// <summary>Gives the next of the story's prizes; there is none for a player who has had them all.</summary>
     public object GiveWorldPrize(Progress progress)
     {
-        bool anyLeft = progress.WorldPrizesGiven < rules.WorldPrizes.Count;
+        var anyLeft = progress.WorldPrizesGiven < rules.WorldPrizes.Count;
         return new { prize = anyLeft ? Give(progress, rules.WorldPrizes[progress.WorldPrizesGiven++]) : null };
     }
 
@@ -74,7 +74,7 @@ internal sealed class Inventory(EconomyRules rules, TimeProvider time)
     public object PayForVideo(Progress progress)
     {
         var now = time.GetUtcNow();
-        int paid = 0;
+        var paid = 0;
         if (now >= progress.VideoRenewal)
         {
             paid = rules.VideoCoins;

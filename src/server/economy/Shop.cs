@@ -20,13 +20,13 @@ internal sealed class Shop(EconomyRules rules, Inventory inventory, SeasonPass p
             throw Refusal.Malformed("There is no such store or currency.");
         }
 
-        int price = PriceOf(order.ItemId) ?? throw Refusal.Conflict("notOnSale", "That item is not on sale today.");
+        var price = PriceOf(order.ItemId) ?? throw Refusal.Conflict("notOnSale", "That item is not on sale today.");
         if (order.Price != price)
         {
             throw Refusal.Conflict("wrongPrice", $"That item costs {price} coins.");
         }
 
-        bool isPass = order.ItemId is Pass or PassWithTiers;
+        var isPass = order.ItemId is Pass or PassWithTiers;
         if (isPass ? progress.HasPass : inventory.IsDuplicate(progress, order.ItemId))
         {
             throw Refusal.Conflict("alreadyOwned", "You already own that item.");

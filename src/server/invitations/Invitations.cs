@@ -71,7 +71,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
     {
         lock (gate)
         {
-            string partner = partners.GetValueOrDefault(playerId) ?? throw Refusal.Conflict("noDuo", "You are not in a duo.");
+            var partner = partners.GetValueOrDefault(playerId) ?? throw Refusal.Conflict("noDuo", "You are not in a duo.");
             pushes.Push(partner, "duoMatchPlayerUpdatedMessage", messages.PartnerUpdate(playerId, status, outfit));
         }
     }

@@ -23,7 +23,7 @@ internal sealed class PushService(IPlayerDirectory directory, Action<string> exp
 
     private void Arrive(Session session)
     {
-        bool wasOnline = IsOnline(session.PlayerId);
+        var wasOnline = IsOnline(session.PlayerId);
         Sessions.Add(session);
         if (!wasOnline)
         {

@@ -22,13 +22,13 @@ internal sealed class UdpPeer(ConnectionRequest request) : IMessageSink
 
     public void Receive(ReadOnlySpan<byte> packet)
     {
-        long now = Environment.TickCount64 / 1000;
+        var now = Environment.TickCount64 / 1000;
         if (now != second)
         {
             (second, messages, states) = (now, 0, 0);
         }
 
-        bool reliable = Message.IsReliable(packet);
+        var reliable = Message.IsReliable(packet);
         if (reliable ? ++messages <= MaxMessagesPerSecond : ++states <= MaxStatesPerSecond)
         {
             Session?.Deliver(packet);

@@ -95,7 +95,7 @@ internal sealed class Room(
                 break;
             case (Op.Call, [int audience, bool buffered, int viewId, string method, object[] values])
                 when owners.ContainsKey(viewId) || ViewIds.IsSceneView(viewId):
-                byte[] call = Message.Encode(Op.Call, from.Actor, from == Master, viewId, method, values);
+                var call = Message.Encode(Op.Call, from.Actor, from == Master, viewId, method, values);
                 if (!buffered || TryBuffer(from, viewId, call))
                 {
                     Relay(from, audience, call);
@@ -168,7 +168,7 @@ internal sealed class Room(
     {
         foreach (var seat in seats)
         {
-            bool addressed = audience switch
+            var addressed = audience switch
             {
                 Audience.Everyone => true,
                 Audience.Others => seat != from,

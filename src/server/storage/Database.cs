@@ -48,8 +48,8 @@ internal sealed class Database : IDisposable
     /// <exception cref="ServerStartException">The folder or the file cannot be used.</exception>
     public Database(string folder)
     {
-        string path = Path.Combine(folder, FileName);
-        string settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+        var path = Path.Combine(folder, FileName);
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
         writer = new SqliteConnection(settings);
         reader = new SqliteConnection(settings);
         try

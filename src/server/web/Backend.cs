@@ -72,7 +72,7 @@ internal sealed class Backend
 
     public object HandleEvent(string key, Call call)
     {
-        string playerId = call.PlayerId;
+        var playerId = call.PlayerId;
         Outfit Worn(string costume = "shameid", string color = "colorid") => new(call.Text(costume), call.Text(color));
         Action handle = key switch
         {
@@ -96,14 +96,14 @@ internal sealed class Backend
 
     private object ScoreMatch(Call call, Progress progress)
     {
-        bool won = call.Number("WON") == 1;
+        var won = call.Number("WON") == 1;
         scoring.Score(call.PlayerId, progress, won, call.Number("LAST_SHAME_PLAYED"), call.Number("LAST_COLOR_PLAYED"));
         return report.AfterMatch(progress);
     }
 
     private object RemoveFriend(string playerId, string otherId)
     {
-        bool removed = friendships.Remove(playerId, otherId);
+        var removed = friendships.Remove(playerId, otherId);
         invitations.Separate(playerId, otherId);
         return new { removed };
     }

@@ -51,7 +51,7 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
 
     private string PlayerOf(HttpRequest request)
     {
-        string header = request.Headers.Authorization.ToString();
+        var header = request.Headers.Authorization.ToString();
         return header.StartsWith(Bearer, StringComparison.Ordinal)
             ? backend.SignIn.Identify(header[Bearer.Length..])
             : throw Refusal.SignedOut();

@@ -8,10 +8,10 @@ internal static class PublicPages
 {
     public static void MapOn(IEndpointRouteBuilder web, bool isGdpr)
     {
-        string frame = EmbeddedText.Read("page.html");
-        string policy = EmbeddedText.Read("privacy-policy.html");
-        string invitation = EmbeddedText.Read("invite.html");
-        string rating = EmbeddedText.Read("rate.html");
+        var frame = EmbeddedText.Read("page.html");
+        var policy = EmbeddedText.Read("privacy-policy.html");
+        var invitation = EmbeddedText.Read("invite.html");
+        var rating = EmbeddedText.Read("rate.html");
         IResult Page(string content) => Results.Content(frame.Replace("{content}", content), "text/html; charset=utf-8");
 
         web.MapGet(BackendRoutes.IsGdpr, () => new { isgdpr = isGdpr });
@@ -19,7 +19,7 @@ internal static class PublicPages
         web.MapGet(BackendRoutes.Rating, () => Page(rating));
         web.MapGet(BackendRoutes.Invite + "{code}", (string code, HttpRequest request) =>
         {
-            string server = WebUtility.HtmlEncode($"{request.Scheme}://{request.Headers.Host}");
+            var server = WebUtility.HtmlEncode($"{request.Scheme}://{request.Headers.Host}");
             return InviteCode.Decode(code) is null
                 ? Results.NotFound()
                 : Page(invitation.Replace("{link}", server + BackendRoutes.Invite + code).Replace("{server}", server));

@@ -25,13 +25,13 @@ public sealed class Analytics(string profileFolder, bool startedByLink, Clock cl
     private void Write(string kind, string name, (string Key, object? Value)[] parameters)
     {
         var entry = new { time = clock.UtcNow, kind, name, parameters = parameters.ToDictionary() };
-        string line = JsonSerializer.Serialize(entry, json);
+        var line = JsonSerializer.Serialize(entry, json);
         try
         {
             Directory.CreateDirectory(profileFolder);
             if (File.Exists(FilePath) && new FileInfo(FilePath).Length + line.Length >= MaxFileBytes)
             {
-                string[] lines = File.ReadAllLines(FilePath);
+                var lines = File.ReadAllLines(FilePath);
                 File.WriteAllLines(FilePath, lines.TakeLast(lines.Length / 2));
             }
 

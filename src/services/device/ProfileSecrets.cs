@@ -29,7 +29,7 @@ public sealed class ProfileSecrets(string profileFolder, GameLog log)
         }
 
         // Written aside first, so that a crash cannot leave half a secret.
-        string draft = $"{path}.{Path.GetRandomFileName()}";
+        var draft = $"{path}.{Path.GetRandomFileName()}";
         using (var file = new FileStream(draft, options))
         {
             file.Write(Encoding.ASCII.GetBytes(RandomNumberGenerator.GetHexString(Digits)));
@@ -43,8 +43,8 @@ public sealed class ProfileSecrets(string profileFolder, GameLog log)
     {
         try
         {
-            string audience = $"{(server.IsLoopback ? "localhost" : server.IdnHost)}:{server.Port}";
-            byte[] secret = Convert.FromHexString(Load(Path.Combine(profileFolder, fileName)));
+            var audience = $"{(server.IsLoopback ? "localhost" : server.IdnHost)}:{server.Port}";
+            var secret = Convert.FromHexString(Load(Path.Combine(profileFolder, fileName)));
             return Convert.ToHexString(HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes(audience)));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -58,7 +58,7 @@ public sealed class ProfileSecrets(string profileFolder, GameLog log)
     {
         if (File.Exists(path))
         {
-            string secret = File.ReadAllText(path).Trim();
+            var secret = File.ReadAllText(path).Trim();
             if (secret.Length == Digits && secret.All(char.IsAsciiHexDigit))
             {
                 return secret;

@@ -19,7 +19,7 @@ public sealed class WebPages(Uri server, IDesktop desktop, StoredSettings settin
 
     private void Open(string setting, string defaultPath)
     {
-        string address = settings.GetString(setting);
+        var address = settings.GetString(setting);
         if (Parse(address.Length > 0 ? address : new Uri(server, defaultPath).AbsoluteUri) is { } page)
         {
             desktop.OpenInBrowser(page);

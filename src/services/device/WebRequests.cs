@@ -67,8 +67,8 @@ public sealed class WebRequests(Action<Action> post, bool useProxy, Action? befo
             }
 
             using var response = await http.SendAsync(request, deadline);
-            int status = (int)response.StatusCode;
-            string body = await response.Content.ReadAsStringAsync(deadline);
+            var status = (int)response.StatusCode;
+            var body = await response.Content.ReadAsStringAsync(deadline);
             return new WebReply(status, body, response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}");
         }
         catch (Exception error)

@@ -47,7 +47,7 @@ public sealed class MemoryTransport(
 
         public void Add(ReadOnlySpan<byte> packet, double sentAt)
         {
-            double due = sentAt + network.PingMs / 2.0;
+            var due = sentAt + network.PingMs / 2.0;
             if (Message.IsReliable(packet))
             {
                 while (network.LosesOne())

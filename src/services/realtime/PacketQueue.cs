@@ -22,7 +22,7 @@ internal sealed class PacketQueue
 
     public void Add(ReadOnlySpan<byte> bytes, double due)
     {
-        byte[] buffer = ArrayPool<byte>.Shared.Rent(bytes.Length);
+        var buffer = ArrayPool<byte>.Shared.Rent(bytes.Length);
         bytes.CopyTo(buffer);
         lock (waiting)
         {

@@ -38,7 +38,7 @@ internal sealed class ServiceConnection : IDisposable
 
     public void Send(Op op, params ReadOnlySpan<object?> values)
     {
-        byte[] packet = Message.Encode(op, values);
+        var packet = Message.Encode(op, values);
         if (packet.Length > Message.MaxClientSize)
         {
             throw new ArgumentException($"A {op} message of {packet.Length} bytes is too large to send.");

@@ -49,7 +49,7 @@ public sealed class NetworkView : Component
 
     internal void RunCall(string name, object[] values, RoomMember sender, bool senderWasMaster)
     {
-        bool ran = false;
+        var ran = false;
         foreach (var component in Entity.Components.ToArray())
         {
             foreach (var method in Room.RemoteMethodsOf(component.GetType(), name))
@@ -64,7 +64,7 @@ public sealed class NetworkView : Component
 
         if (!ran)
         {
-            string printable = string.Concat(name.Where(char.IsAsciiLetterOrDigit));
+            var printable = string.Concat(name.Where(char.IsAsciiLetterOrDigit));
             Log.Warning(
                 $"Dropped the call '{printable}' from member {sender.ActorNumber}: nothing on '{Entity.Name}' accepts it.");
         }

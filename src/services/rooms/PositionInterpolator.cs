@@ -76,8 +76,8 @@ public sealed class PositionInterpolator : RoomComponent, IStateStream
             return;
         }
 
-        double now = Room.ServerMilliseconds;
-        int travelled = unchecked(Room.ServerTimestamp - reader.SentAt);
+        var now = Room.ServerMilliseconds;
+        var travelled = unchecked(Room.ServerTimestamp - reader.SentAt);
         var snapshot = new SnapshotBuffer.Snapshot(now - travelled, reader.ReadVector2(), reader.ReadFloat(), reader.ReadInt());
         if (buffer.IsEmpty)
         {
@@ -95,8 +95,8 @@ public sealed class PositionInterpolator : RoomComponent, IStateStream
             return;
         }
 
-        double now = Room.ServerMilliseconds;
-        double ideal = now - travelMs - TrailMs;
+        var now = Room.ServerMilliseconds;
+        var ideal = now - travelMs - TrailMs;
         playhead += now - lastFrameAt;
         playhead += (ideal - playhead) * CorrectionSpeed;
 

@@ -84,10 +84,10 @@ public sealed partial class RoomClient
         }
 
         values = Array.ConvertAll(values, RoomValues.ToWire);
-        bool runsHere = receivers is Receivers.All or Receivers.AllBuffered || (receivers is Receivers.Master && IsMaster);
+        var runsHere = receivers is Receivers.All or Receivers.AllBuffered || (receivers is Receivers.Master && IsMaster);
         if (receivers is not Receivers.Master || !IsMaster)
         {
-            bool buffered = receivers is Receivers.AllBuffered or Receivers.OthersBuffered;
+            var buffered = receivers is Receivers.AllBuffered or Receivers.OthersBuffered;
             SendToRoom(Op.Call, runsHere ? Audience.Others : AudienceOf(receivers), buffered, view.Id, method, values);
         }
 
@@ -116,7 +116,7 @@ public sealed partial class RoomClient
 
         var template = FindTemplate(name)
             ?? throw new ArgumentException($"No template is registered as '{TemplateFolder}{name}'.");
-        int viewId = ViewIds.Make(LocalMember.ActorNumber, ++lastSerial);
+        var viewId = ViewIds.Make(LocalMember.ActorNumber, ++lastSerial);
 
         // Sent first, so that whatever the new object says as it wakes finds its copies already there.
         SendToRoom(Op.Spawn, viewId, name, position, rotation, forRoom);

@@ -107,7 +107,7 @@ public sealed partial class RoomClient
 
     private void SeeOff(RoomMember leaver)
     {
-        bool wasMaster = leaver.IsMaster;
+        var wasMaster = leaver.IsMaster;
         var belongings = spawned.Values.Where(view => view.IsOwnedBy(leaver)).ToArray();
         members.Remove(leaver);
         if (wasMaster && Master is { } newMaster)

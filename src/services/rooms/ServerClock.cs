@@ -35,7 +35,7 @@ internal sealed class ServerClock
         }
 
         Span<(double RoundTrip, double Offset)> sorted = stackalloc (double, double)[samples.Count];
-        int count = 0;
+        var count = 0;
         foreach (var sample in samples)
         {
             sorted[count++] = sample;

@@ -33,7 +33,7 @@ internal sealed class SnapshotBuffer
 
     public Snapshot At(double time)
     {
-        int next = 0;
+        var next = 0;
         while (next < snapshots.Count && snapshots[next].Time <= time)
         {
             next++;
@@ -50,8 +50,8 @@ internal sealed class SnapshotBuffer
             return from;
         }
 
-        float share = (float)((time - from.Time) / (to.Time - from.Time));
-        float shortestTurn = MathF.IEEERemainder(to.Rotation - from.Rotation, 360);
+        var share = (float)((time - from.Time) / (to.Time - from.Time));
+        var shortestTurn = MathF.IEEERemainder(to.Rotation - from.Rotation, 360);
         return new Snapshot(
             time, Vector2.Lerp(from.Position, to.Position, share), from.Rotation + shortestTurn * share, to.Teleports);
     }

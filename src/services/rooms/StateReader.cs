@@ -19,7 +19,7 @@ public sealed class StateReader
 
     public float ReadFloat()
     {
-        float value = BinaryPrimitives.ReadSingleLittleEndian(Take(sizeof(float)));
+        var value = BinaryPrimitives.ReadSingleLittleEndian(Take(sizeof(float)));
         return WireValues.IsSensible(value) ? value : throw new InvalidDataException($"{value} is out of range");
     }
 

@@ -30,7 +30,7 @@ public sealed class StateWriter
         foreach (var stream in streams)
         {
             var size = Take(1);
-            int start = length;
+            var start = length;
             stream.OnNetworkSerializeView(this);
             size[0] = (byte)(length - start);
         }

@@ -1,4 +1,3 @@
-using PimHoblins.Match;
 using PimHoblins.Online;
 using PimHoblins.Player;
 using PimHoblins.Services;

@@ -1,5 +1,3 @@
-using PimHoblins.Playtest;
-
 namespace PimHoblins.Tests;
 
 public sealed class SoundContentTests

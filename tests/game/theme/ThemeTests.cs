@@ -1,6 +1,4 @@
-using PimHoblins.Engine;
 using PimHoblins.Player;
-using PimHoblins.Playtest;
 using PimHoblins.Theme;
 
 namespace PimHoblins.Tests;

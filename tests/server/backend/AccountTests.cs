@@ -64,7 +64,7 @@ public sealed class AccountTests : IDisposable
         ana.LinkPlatform();
 
         var laptop = backend.SignIn("Bo");
-        string bo = laptop.Id;
+        var bo = laptop.Id;
         const string Secret = ProfileSecrets.PlatformFile;
         File.Copy(Path.Combine(ana.Profile, Secret), Path.Combine(laptop.Profile, Secret));
         laptop.LoginWithPlatform();
@@ -103,7 +103,7 @@ public sealed class AccountTests : IDisposable
         var ana = backend.NewPlayer();
         var login = ana.Login();
         ana.LinkPlatform();
-        string deviceId = new ProfileSecrets(ana.Profile, TestBackend.NoLog).DeviceIdFor(backend.Server.Address)!;
+        var deviceId = new ProfileSecrets(ana.Profile, TestBackend.NoLog).DeviceIdFor(backend.Server.Address)!;
 
         Assert.True(IsOnDisk(login.PlayerId));
         Assert.All([login.Session, deviceId, ana.Services.Platform.ServerAuthCode], secret => Assert.False(IsOnDisk(secret)));
@@ -113,10 +113,10 @@ public sealed class AccountTests : IDisposable
     public void A_deleted_account_leaves_nothing_behind()
     {
         var (ana, bo) = backend.SignInFriends("Anastasia", "Bo");
-        string id = ana.Id;
+        var id = ana.Id;
         ana.LinkPlatform();
         ana.PlayMatch(won: true);
-        string ticket = ana.Ticket();
+        var ticket = ana.Ticket();
         Assert.True(IsOnDisk("Anastasia"));
 
         ana.Call("DeleteMyData");
@@ -135,7 +135,7 @@ public sealed class AccountTests : IDisposable
     public void The_public_pages_need_no_sign_in()
     {
         var visitor = backend.NewPlayer();
-        string link = visitor.Services.Links.CreateInviteLink(InviteCode.Encode("0123456789ABCDEF"));
+        var link = visitor.Services.Links.CreateInviteLink(InviteCode.Encode("0123456789ABCDEF"));
 
         Assert.Equal("""{"isgdpr":true}""", visitor.Get(BackendRoutes.IsGdpr).Body);
         Assert.Contains("What the server stores", visitor.Get(BackendRoutes.PrivacyPolicy).Body);

@@ -13,12 +13,12 @@ public sealed class EconomyTests : IDisposable
     {
         using var rich = new TestBackend(Rules with { StartingCoins = 10_000 });
         var ana = rich.SignIn("Ana");
-        int spent = 0;
+        var spent = 0;
 
         for (int day = 1; day <= 31; day++, rich.Clock.Advance(TimeSpan.FromDays(1)))
         {
             var account = ana.Account();
-            string item = account["discount_goods"]["discountGoods"].ToTexts()[day - 1];
+            var item = account["discount_goods"]["discountGoods"].ToTexts()[day - 1];
             spent += account["store"][item]["onSaleCost"].Int;
             ana.Buy(item, account["store"][item]["onSaleCost"].Int);
         }
@@ -121,7 +121,7 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal(300 + 30 - 250, ana.Coins);
         Assert.Equal("alreadyOwned", CallFailed.KeyOf(() => ana.Buy("PIM_PASS_SKIP_TIERS", 900)));
 
-        int before = ana.Account()["player_data"]["RANK_SINGLE_XP"].Int;
+        var before = ana.Account()["player_data"]["RANK_SINGLE_XP"].Int;
         Assert.Equal(before + 36, ana.PlayMatch(won: false)["player_Data"]["RANK_SINGLE_XP"].Int);
     }
 

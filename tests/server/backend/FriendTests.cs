@@ -46,7 +46,7 @@ public sealed class FriendTests : IDisposable
     public void The_pages_of_portraits_cover_the_listing_and_stay_inside_the_catalogue()
     {
         var ana = backend.SignIn("Ana");
-        int pageSize = ana.Call("GetFriendsList")["friendsSearchLimit"].Int;
+        var pageSize = ana.Call("GetFriendsList")["friendsSearchLimit"].Int;
         var fans = Enumerable.Range(0, pageSize + 1).Select(i => backend.SignIn($"Fan {i}")).ToList();
         fans.ForEach(fan => Ask(fan, ana.Id));
         fans[0].PlayMatch(won: false, costume: 999);

@@ -41,14 +41,14 @@ public sealed class HardshipTests : IDisposable
         try
         {
             var address = new Uri((await process.StandardOutput.ReadLineAsync())!.Split(' ')[2]);
-            int answered = 0;
+            var answered = 0;
             await Task.WhenAll(Enumerable.Range(0, Buyers).Select(async _ =>
             {
                 try
                 {
                     while (true)
                     {
-                        string session = await NewSession(address);
+                        var session = await NewSession(address);
                         sessions[session] = false;
                         using var http = SignedInHttp(address, session);
                         (await Buy(http, "PIM_PASS", 250)).EnsureSuccessStatusCode();
@@ -77,7 +77,7 @@ public sealed class HardshipTests : IDisposable
             using var http = SignedInHttp(revived.Address, session);
             var reply = await http.PostAsJsonAsync(BackendRoutes.Functions + "getUpdatedAccountData", new { });
             var account = (await reply.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("result");
-            bool hasPass = account.GetProperty("player_data").GetProperty("PIM_PASS").GetInt32() == 1;
+            var hasPass = account.GetProperty("player_data").GetProperty("PIM_PASS").GetInt32() == 1;
             Assert.True(hasPass || !wasAnswered);
             Assert.Equal(hasPass ? 50 : 300, account.GetProperty("currency1").GetInt32());
         }
@@ -90,7 +90,7 @@ public sealed class HardshipTests : IDisposable
     [InlineData("database", "Cannot open the database")]
     public async Task A_server_that_cannot_start_says_why_in_one_line(string obstacle, string line)
     {
-        string urls = obstacle == "address" ? "nonsense" : backend.Server.Address.ToString();
+        var urls = obstacle == "address" ? "nonsense" : backend.Server.Address.ToString();
         if (obstacle != "port")
         {
             backend.Stop();
@@ -113,7 +113,7 @@ public sealed class HardshipTests : IDisposable
             process.Kill();
         }
 
-        string output = await process.StandardOutput.ReadToEndAsync() + await process.StandardError.ReadToEndAsync();
+        var output = await process.StandardOutput.ReadToEndAsync() + await process.StandardError.ReadToEndAsync();
         Assert.Equal(1, process.ExitCode);
         Assert.StartsWith(line, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
     }

@@ -21,8 +21,8 @@ public sealed class HttpFuzzTests
         using var backend = new TestBackend();
         var (attacker, friend) = backend.SignInFriends("Mal", "Bo");
         var bystander = backend.SignIn("Ana");
-        string before = bystander.Account().ToString();
-        string session = attacker.Login().Session;
+        var before = bystander.Account().ToString();
+        var session = attacker.Login().Session;
         var samples = Samples(attacker.Id, friend.Id, bystander.Id);
         var statuses = new ConcurrentDictionary<int, string>();
 
@@ -33,7 +33,7 @@ public sealed class HttpFuzzTests
             for (int i = 0; i < RequestsEach; i++)
             {
                 var (path, members) = samples[random.Next(samples.Length)];
-                byte[] body = MutatedBody(members, random);
+                var body = MutatedBody(members, random);
                 using var request = new HttpRequestMessage(
                     random.Next(50) == 0 ? HttpMethod.Get : HttpMethod.Post,
                     random.Next(20) == 0 ? $"{path}%{random.Next(256):X2}" : path);
@@ -61,7 +61,7 @@ public sealed class HttpFuzzTests
     {
         var changed = members.Select(member =>
             random.Next(4) == 0 ? $"{member.Split(':')[0]}:{OddValues[random.Next(OddValues.Length)]}" : member);
-        byte[] body = Encoding.UTF8.GetBytes($"{{{string.Join(',', changed)}}}");
+        var body = Encoding.UTF8.GetBytes($"{{{string.Join(',', changed)}}}");
         switch (random.Next(8))
         {
             case 0:

@@ -20,8 +20,8 @@ public sealed class StandInTests : IDisposable
     public void Each_server_gets_its_own_device_id_from_a_private_file_that_is_set_aside_when_damaged()
     {
         var secrets = new ProfileSecrets(profile.Path, TestBackend.NoLog);
-        string path = Path.Combine(profile.Path, ProfileSecrets.DeviceFile);
-        string id = secrets.DeviceIdFor(Server)!;
+        var path = Path.Combine(profile.Path, ProfileSecrets.DeviceFile);
+        var id = secrets.DeviceIdFor(Server)!;
 
         Assert.Equal(id, new ProfileSecrets(profile.Path, TestBackend.NoLog).DeviceIdFor(Server));
         string? elsewhere = secrets.DeviceIdFor(new Uri("http://other.example:47700"));
@@ -54,7 +54,7 @@ public sealed class StandInTests : IDisposable
 
         Assert.Equal(Enumerable.Range(0, 50), failed);
         Assert.False(web.IsWaiting);
-        int connections = 0;
+        var connections = 0;
         for (; silent.Pending(); connections++)
         {
             silent.AcceptSocket().Dispose();

@@ -15,7 +15,7 @@ internal sealed class FakeDirectory : IPlayerDirectory
 
     public string IssueTicket(string playerId)
     {
-        string ticket = Guid.NewGuid().ToString("N");
+        var ticket = Guid.NewGuid().ToString("N");
         tickets[ticket] = playerId;
         return ticket;
     }

@@ -67,14 +67,14 @@ public sealed class FuzzTests
         Await(ann, Op.Joined);
 
         // Replaying a real handshake first makes the rest come from an admitted address, which gets further in.
-        byte[] handshake = CaptureHandshake(directory.IssueTicket("mallory"));
+        var handshake = CaptureHandshake(directory.IssueTicket("mallory"));
         using var insider = new UdpClient(AddressFamily.InterNetwork);
         using var stranger = new UdpClient(AddressFamily.InterNetwork);
         var address = new IPEndPoint(IPAddress.Loopback, udp.Port);
         insider.Send(handshake, address);
         for (int i = 0; i < Rounds; i++)
         {
-            byte[] datagram = random.Next(3) switch
+            var datagram = random.Next(3) switch
             {
                 0 => RandomBytes(random.Next(1500)),
                 1 => Mutate(handshake),
@@ -131,7 +131,7 @@ public sealed class FuzzTests
 
     private byte[] RandomBytes(int count)
     {
-        byte[] bytes = new byte[count];
+        var bytes = new byte[count];
         random.NextBytes(bytes);
         return bytes;
     }

@@ -112,7 +112,7 @@ public sealed class NetworkViewTests : IDisposable
         });
 
         Assert.All(path.Zip(path[1..], (from, to) => (to - from) / stride), strides => Assert.InRange(strides, 0, worstStride));
-        float msBehind = (original.Position.X - copy.Position.X) / stride * Clock.RealDeltaTime * 1000;
+        var msBehind = (original.Position.X - copy.Position.X) / stride * Clock.RealDeltaTime * 1000;
         Assert.InRange(msBehind, pingMs, pingMs + 140);
     }
 

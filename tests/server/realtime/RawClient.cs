@@ -23,7 +23,7 @@ internal sealed class RawClient : IMessageSink
 
     public void SendState(int viewId)
     {
-        byte[] packet = new byte[StatePacket.HeaderSize];
+        var packet = new byte[StatePacket.HeaderSize];
         StatePacket.WriteHeader(packet, viewId, sentAt: 0);
         Server!.Deliver(packet);
     }

@@ -51,7 +51,7 @@ public sealed class RoomClientTests : IDisposable
     {
         var (ann, bob, cy) = (world.Seat("ann"), world.Seat("bob"), world.Seat("cy"));
         ann.Spawn();
-        int roomsOwn = ann.Spawn(forRoom: true).View.Id;
+        var roomsOwn = ann.Spawn(forRoom: true).View.Id;
         world.Run();
         ann.Hear();
         Assert.DoesNotContain(bob.Puppets, puppet => puppet.View.IsMine);

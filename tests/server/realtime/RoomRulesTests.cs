@@ -17,7 +17,7 @@ public sealed class RoomRulesTests
     [Fact]
     public void A_ticket_admits_once()
     {
-        string ticket = directory.IssueTicket("ann");
+        var ticket = directory.IssueTicket("ann");
 
         Assert.Null(new RawClient(server, "made up").Server);
         Assert.NotNull(new RawClient(server, ticket).Server);

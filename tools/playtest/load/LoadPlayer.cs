@@ -55,8 +55,8 @@ internal sealed class LoadPlayer : IDisposable
     public void Update()
     {
         manager.PollEvents();
-        long now = Stopwatch.GetTimestamp();
-        long beat = (long)((double)now / Stopwatch.Frequency * StatesPerSecond + phase);
+        var now = Stopwatch.GetTimestamp();
+        var beat = (long)((double)now / Stopwatch.Frequency * StatesPerSecond + phase);
         if (beat == lastBeat)
         {
             return;
@@ -99,7 +99,7 @@ internal sealed class LoadPlayer : IDisposable
                 Send(Op.CreateRoom, RoomSize, new Dictionary<string, object>());
                 break;
             case (Op.Joined, [int actor, _, object[] members]):
-                int viewId = ViewIds.Make(actor, serial: 1);
+                var viewId = ViewIds.Make(actor, serial: 1);
                 Send(Op.Spawn, viewId, "Character", Vector2.Zero, 0f, false);
                 StatePacket.WriteHeader(state, viewId, sentAt: 0);
                 roommates = members.Length - 1;

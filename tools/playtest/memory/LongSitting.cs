@@ -1,6 +1,5 @@
 using PimHoblins.Frontend;
 using PimHoblins.Match;
-using PimHoblins.Player;
 
 namespace PimHoblins.Playtest;
 

@@ -1,5 +1,3 @@
-using PimHoblins.Engine;
-
 namespace PimHoblins.Playtest;
 
 /// <summary>The figures of one sound or track. Levels run from 0 to 1.</summary>

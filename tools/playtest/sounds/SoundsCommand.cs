@@ -1,5 +1,4 @@
 using System.CommandLine;
-using PimHoblins.Engine;
 
 namespace PimHoblins.Playtest;
 

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using PimHoblins.Engine;
 
 namespace PimHoblins.Playtest;
 

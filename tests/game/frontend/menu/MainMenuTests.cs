@@ -1,4 +1,3 @@
-using System.Numerics;
 using PimHoblins.Account;
 using PimHoblins.Frontend;
 using PimHoblins.Player;

@@ -1,5 +1,3 @@
-using PimHoblins.Engine;
-
 namespace PimHoblins.Tests;
 
 public sealed class AudioManagerTests : IDisposable
