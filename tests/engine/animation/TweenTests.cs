@@ -13,7 +13,7 @@ public sealed class TweenTests : IDisposable
     [InlineData(LoopKind.Restart, 0.25f, 1)]
     [InlineData(LoopKind.Yoyo, 0.75f, 0)]
     [InlineData(LoopKind.Incremental, 1.25f, 2)]
-    public void TheSecondLoopRunsByItsKind(LoopKind kind, float quarterIn, float end)
+    public void The_second_loop_runs_by_its_kind(LoopKind kind, float quarterIn, float end)
     {
         var completions = 0;
         box.TweenX(1, 1).Eased(EaseStyle.Linear).Loops(2, kind).OnComplete(() => completions++);
@@ -26,7 +26,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void ALoopingSequenceStartsEachPartWhereTheLastEndedAndCallsBackEveryRound()
+    public void A_looping_sequence_starts_each_part_where_the_last_ended_and_calls_back_every_round()
     {
         var calls = 0;
         Tween.Sequence(box)
@@ -43,7 +43,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void OnlyARealTimeTweenRunsThroughAPauseAndNoneOutlivesItsTarget()
+    public void Only_a_real_time_tween_runs_through_a_pause_and_none_outlives_its_target()
     {
         stage.Host.Clock.TimeScale = 0;
         box.TweenX(1, 0.1f).OnComplete(() => Assert.Fail("The tween outlived its target."));
@@ -58,7 +58,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void APunchReachesItsPeakAndEndsWhereItBeganEvenWhenCutShort()
+    public void A_punch_reaches_its_peak_and_ends_where_it_began_even_when_cut_short()
     {
         box.PunchScale(0.5f, 0.3f, vibrato: 1);
         stage.Run(6);
@@ -70,7 +70,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void PunchesThatOverlapStillEndWhereTheFirstBegan()
+    public void Punches_that_overlap_still_end_where_the_first_began()
     {
         for (var click = 0; click < 3; click++)
         {
@@ -85,7 +85,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void ATweenKilledByItsOwnCallbackMovesNothingMore()
+    public void A_tween_killed_by_its_own_callback_moves_nothing_more()
     {
         var other = stage.Scene.Create("Other");
         box.TweenX(1, 0.11f).Loops(Tween.Forever, LoopKind.Yoyo).OnLoop(() => Park(box));
@@ -103,7 +103,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void APathPassesThroughItsPoints()
+    public void A_path_passes_through_its_points()
     {
         box.TweenPath([new(1, 1), new(2, 0)], 1).Eased(EaseStyle.Linear);
 
@@ -115,7 +115,7 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void EveryEaseRunsFromItsStartToItsEnd()
+    public void Every_ease_runs_from_its_start_to_its_end()
     {
         foreach (var style in Enum.GetValues<EaseStyle>())
         {
@@ -137,6 +137,6 @@ public sealed class TweenTests : IDisposable
     [InlineData(EaseStyle.ElasticEaseIn, 0.85f, -0.35355f)]
     [InlineData(EaseStyle.ExpoEaseOut, 0.2f, 0.75f)]
     [InlineData(EaseStyle.CircleEaseOut, 0.4f, 0.8f)]
-    public void EasesHaveTheirClassicShapes(EaseStyle style, float time, float value) =>
+    public void Eases_have_their_classic_shapes(EaseStyle style, float time, float value) =>
         Assert.Equal(value, EaseMethods.EasedLerp(EaseMethods.GetEase(style)!, 0, 1, time), 0.0001);
 }

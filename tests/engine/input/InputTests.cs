@@ -3,7 +3,7 @@ namespace PimHoblins.Engine.Tests;
 public sealed class InputTests
 {
     [Fact]
-    public void ConsumingAKeyHidesItWithoutMovingTheEventsAfterIt()
+    public void Consuming_a_key_hides_it_without_moving_the_events_after_it()
     {
         using var stage = new Stage();
         var (input, release) = (stage.Host.Input, new InputEvent(InputKind.KeyUp, Key: Key.A));

@@ -21,7 +21,7 @@ public sealed class PhysicsTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void AFallingBodyPassesATriggerRestsOnTheFloorAndHearsWhenTheFloorGoes()
+    public void A_falling_body_passes_a_trigger_rests_on_the_floor_and_hears_when_the_floor_goes()
     {
         Box("Gate", new Vector2(0, 2.2f), isTrigger: true).LocalScale = new Vector2(1, 0.1f);
 
@@ -34,7 +34,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void AFrozenAxisIgnoresGravityWhileAForceMovesTheOther()
+    public void A_frozen_axis_ignores_gravity_while_a_force_moves_the_other()
     {
         (ball.Constraints, ball.Mass) = (Freeze.Y, 2);
         var height = ball.Entity.Position.Y;
@@ -47,7 +47,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void LayersThatDoNotMeetPassThroughEachOther()
+    public void Layers_that_do_not_meet_pass_through_each_other()
     {
         stage.Host.Physics.LayersMeet = (a, b) => a != "Ground" && b != "Ground";
 
@@ -58,7 +58,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void CastsFindTheirLayerWhereATweenHasMovedItButNotFromInside()
+    public void Casts_find_their_layer_where_a_tween_has_moved_it_but_not_from_inside()
     {
         floor.TweenY(-2, 0.1f);
         stage.Run(10);
@@ -71,7 +71,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void ACastSeesWhatWasMovedSinceTheLastFrameEvenWithoutAStepBetween()
+    public void A_cast_sees_what_was_moved_since_the_last_frame_even_without_a_step_between()
     {
         stage.Host.Clock.TimeScale = 0;
         Assert.NotNull(stage.Host.Physics.ColliderAt(Vector2.Zero, "Ground"));
@@ -83,7 +83,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void APrizeTakenByOneOfTwoIsNeitherEnteredNorLeftByTheOther()
+    public void A_prize_taken_by_one_of_two_is_neither_entered_nor_left_by_the_other()
     {
         var twin = stage.Scene.Create("Twin", ball.Entity.Position + new Vector2(2, 0));
         twin.Add<Body>();
@@ -99,7 +99,7 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void ABoxOnABodyTurnsWithItsEntity()
+    public void A_box_on_a_body_turns_with_its_entity()
     {
         floor.Add(new Body { IsKinematic = true });
         floor.Get<BoxCollider>().Size = new Vector2(4, 1);

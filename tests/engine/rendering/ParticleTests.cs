@@ -10,7 +10,7 @@ public sealed class ParticleTests : IDisposable
     public void Dispose() => content.Delete(recursive: true);
 
     [Fact]
-    public void AnEffectCanBeTintedBeforeItEmitsAndLeavesWhenItsLastChildIsDone()
+    public void An_effect_can_be_tinted_before_it_emits_and_leaves_when_its_last_child_is_done()
     {
         var effect = Spawn(
             """{ "burst": 3, "life": 0.2, "children": [{ "name": "late", "sprites": ["dot"], "burst": 2, "delay": 1 }] }""");
@@ -25,7 +25,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void ALoopKeepsItsRateWithoutAllocatingOrTouchingTheGamesRandomNumbers()
+    public void A_loop_keeps_its_rate_without_allocating_or_touching_the_games_random_numbers()
     {
         var effect = Spawn("""{ "rate": 40, "loop": true, "life": 1, "speed": [1, 2] }""");
         Run(3);
@@ -42,7 +42,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void ATrailIsStrungAlongTheWayButNotAcrossATeleport()
+    public void A_trail_is_strung_along_the_way_but_not_across_a_teleport()
     {
         var effect = Spawn("""{ "perUnit": 4, "loop": true, "space": "world" }""");
         foreach (var x in new[] { 0, 1, 7 })
@@ -55,7 +55,7 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
-    public void GravityPullsDownTheScreenHoweverTheEmitterIsTurned()
+    public void Gravity_pulls_down_the_screen_however_the_emitter_is_turned()
     {
         var effect = Spawn("""{ "burst": 1, "gravity": 8, "angle": 130, "scale": [-1, 1] }""");
         Run(0.5f);
@@ -73,7 +73,7 @@ public sealed class ParticleTests : IDisposable
     [InlineData("""{ "children": [{ "sprites": ["nothing"] }] }""", "nothing")]
     [InlineData("""{ "children": [null] }""", "children")]
     [InlineData("""{ "alphaOverLife": [[1]] }""", "alphaOverLife")]
-    public void ABrokenFileIsNamedWithItsFault(string json, string fault)
+    public void A_broken_file_is_named_with_its_fault(string json, string fault)
     {
         var message = Assert.Throws<ContentException>(() => ContentCheck.Run(Library(json))).Message;
 

@@ -19,7 +19,7 @@ public sealed class SpriteTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void AKeyColourIsReplacedRightUpToItsEdgeAndAFlipMirrorsIt()
+    public void A_key_colour_is_replaced_right_up_to_its_edge_and_a_flip_mirrors_it()
     {
         var green = new Recoloring([(Color.Hex(0xff00ff), Color.Hex(0x00ff00), 0.02f)]);
         stage.Scene.Create("Camera").Add<Camera>().Background = Color.Black;
@@ -35,7 +35,7 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void AFlashMixesTheSpriteTowardsItsColour()
+    public void A_flash_mixes_the_sprite_towards_its_colour()
     {
         var material = new Material(FlashShader.Instance);
         stage.Scene.Create("Flag")
@@ -47,7 +47,7 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void ATriggerPosesThePictureWithoutMovingTheEntityAndLeadsOnToTheNextClip()
+    public void A_trigger_poses_the_picture_without_moving_the_entity_and_leads_on_to_the_next_clip()
     {
         var flag = stage.Scene.Create("Flag");
         flag.Add<SpriteView>();
@@ -63,7 +63,7 @@ public sealed class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void BrokenContentIsRefusedByFileAndFieldAndNoNameLeavesTheFolder()
+    public void Broken_content_is_refused_by_file_and_field_and_no_name_leaves_the_folder()
     {
         var assets = stage.Host.Assets;
 

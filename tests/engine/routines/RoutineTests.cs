@@ -18,7 +18,7 @@ public sealed class RoutineTests : IDisposable
     [InlineData("real", 0, 60)]
     [InlineData("steps", 1.98f, 31)]
     [InlineData("steps", 0, null)]
-    public void EachWaitFollowsItsOwnClock(string clock, float timeScale, int? frames)
+    public void Each_wait_follows_its_own_clock(string clock, float timeScale, int? frames)
     {
         stage.Host.Clock.TimeScale = timeScale;
         long? ended = null;
@@ -31,7 +31,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void ARoutineEndsForGoodWhenItsEntityIsDeactivated()
+    public void A_routine_ends_for_good_when_its_entity_is_deactivated()
     {
         door.After(Wait.Frames(2), () => Assert.Fail("The routine went on."));
 
@@ -41,7 +41,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void APacedWaitBegunInAPauseStillLastsItsTimeAfterwards()
+    public void A_paced_wait_begun_in_a_pause_still_lasts_its_time_afterwards()
     {
         stage.Host.Clock.TimeScale = 2;
         stage.Host.Clock.TimeScale = 0;
@@ -57,7 +57,7 @@ public sealed class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void AQueuedChangeWaitsForTheEnterRoutineAndAForcedOneCancelsBoth()
+    public void A_queued_change_waits_for_the_enter_routine_and_a_forced_one_cancels_both()
     {
         door.Machine.Force(Position.Opening);
         stage.Run(2);

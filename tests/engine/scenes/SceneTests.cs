@@ -8,7 +8,7 @@ public sealed class SceneTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void ASceneIsCreatedThenEnabledThenAnnouncedThenStarted()
+    public void A_scene_is_created_then_enabled_then_announced_then_started()
     {
         stage.Host.Assets.AddScene("Pair", scene =>
         {
@@ -24,7 +24,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void AnInactiveChildIsFoundByPathOnlyAndWakesAtItsFirstActivation()
+    public void An_inactive_child_is_found_by_path_only_and_wakes_at_its_first_activation()
     {
         var root = stage.Scene.Instantiate(new Template("Root", entity =>
         {
@@ -45,7 +45,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void OnlyPersistentEntitiesOutliveALoad()
+    public void Only_persistent_entities_outlive_a_load()
     {
         stage.Scene.Create("Kept").Persistent = true;
         var dropped = stage.Scene.Create("Dropped");
@@ -58,7 +58,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void AReparentedEntityStaysWhereItIsAndThenFollows()
+    public void A_reparented_entity_stays_where_it_is_and_then_follows()
     {
         var parent = stage.Scene.Create("Parent", new Vector2(1, 0));
         (parent.LocalRotation, parent.LocalScale) = (90, new Vector2(2));
@@ -71,7 +71,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void AnEntityGivenAParentWhileItsSceneIsBuiltWakesWithTheRest()
+    public void An_entity_given_a_parent_while_its_scene_is_built_wakes_with_the_rest()
     {
         stage.Host.Assets.AddScene("Nest", scene =>
             scene.Create("Egg").Add(new Witness(record)).Entity.SetParent(scene.Create("Hen")));
@@ -83,7 +83,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void AComponentOrChildThatLeavesInItsHookCostsTheNextOneNoHook()
+    public void A_component_or_child_that_leaves_in_its_hook_costs_the_next_one_no_hook()
     {
         stage.Scene.Instantiate(new Template("Crowd", crowd =>
         {
@@ -105,7 +105,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void NothingBringsADestroyedEntityBackAndNothingLivesOnUnderOne()
+    public void Nothing_brings_a_destroyed_entity_back_and_nothing_lives_on_under_one()
     {
         var (dead, stray) = (stage.Scene.Create("Dead"), stage.Scene.Create("Stray"));
         dead.Destroy();
@@ -122,7 +122,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void AHookThatThrowsIsLoggedAndTheGameGoesOn()
+    public void A_hook_that_throws_is_logged_and_the_game_goes_on()
     {
         var frames = 0;
         stage.Scene.Create("Faulty").Add(new Witness(record) { EachFrame = () => throw new InvalidOperationException() });
@@ -135,7 +135,7 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
-    public void TwoHostsInOneProcessKeepToThemselves()
+    public void Two_hosts_in_one_process_keep_to_themselves()
     {
         using var other = new Stage();
         var seen = new List<GameHost>();

@@ -10,7 +10,7 @@ public sealed class StoredSettingsTests : IDisposable
     public void Dispose() => profile.Dispose();
 
     [Fact]
-    public void EveryKindOfValueIsThereAtTheNextStartAndAWrongKindReadsAsTheFallback()
+    public void Every_kind_of_value_is_there_at_the_next_start_and_a_wrong_kind_reads_as_the_fallback()
     {
         var first = Open();
         first.Set("level", 7);
@@ -30,7 +30,7 @@ public sealed class StoredSettingsTests : IDisposable
     [InlineData("{ \"level\": 7")]
     [InlineData("[]")]
     [InlineData("{ \"a\": 1, \"a\": 2 }")]
-    public void ADamagedFileIsSetAsideAndTheGameStartsAfresh(string text)
+    public void A_damaged_file_is_set_aside_and_the_game_starts_afresh(string text)
     {
         System.IO.File.WriteAllText(File, text);
 

@@ -9,7 +9,7 @@ public sealed class LabelTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void ATermFollowsTheLanguageWithItsParametersAndFallsBackToEnglish()
+    public void A_term_follows_the_language_with_its_parameters_and_falls_back_to_English()
     {
         var label = stage.Add<Label>("Label");
         label.Term = "coins";
@@ -26,7 +26,7 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
-    public void TagsNestAndWhatIsNoTagIsShown()
+    public void Tags_nest_and_what_is_no_tag_is_shown()
     {
         var spans = RichText.Parse(
             "a<color=#ff0000><size=+2><b>b</b></size>c</color></color><size=x><3<sprite name=\"Coin\" index=0\n>", 10, false);
@@ -48,7 +48,7 @@ public sealed class LabelTests : IDisposable
     [InlineData("One\n\nTwo", 2, true, false)]
     [InlineData("Far too long a story to be told in so small a box, far too long a story to be told in so small a box, "
         + "far too long a story to be told in so small a box, far too long a story to be told in so small a box", 0, true, true)]
-    public void TextWrapsBetweenWordsThenShrinksAndOnlyThenIsClipped(string text, int lines, bool shrunk, bool clipped)
+    public void Text_wraps_between_words_then_shrinks_and_only_then_is_clipped(string text, int lines, bool shrunk, bool clipped)
     {
         var layout = new TextLayout(new TextRequest(text, 20, new Vector2(80, 46)));
         Assert.Equal((shrunk, clipped), (layout.Scale < 1, layout.IsClipped));
@@ -62,14 +62,14 @@ public sealed class LabelTests : IDisposable
     [Theory]
     [InlineData("Hello", false)]
     [InlineData("مرحبا", true)]
-    public void ASpriteAtTheStartStandsWhereTheReadingBegins(string word, bool onTheRight)
+    public void A_sprite_at_the_start_stands_where_the_reading_begins(string word, bool onTheRight)
     {
         var layout = new TextLayout(new TextRequest("<sprite=\"dot\"> " + word, 20, new Vector2(200, 40)));
         Assert.Equal(onTheRight, layout.Sprites.Single().Area.MidX > 0);
     }
 
     [Fact]
-    public void APlayersNameCannotDrawSpritesAndWhatIsMissingIsCounted()
+    public void A_players_name_cannot_draw_sprites_and_what_is_missing_is_counted()
     {
         var label = stage.Add<Label>("Label");
         label.Text = "<sprite=\"dot\">";

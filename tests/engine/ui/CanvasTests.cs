@@ -12,7 +12,7 @@ public sealed class CanvasTests
     [InlineData(450, 1000, false, 337.5f, 750)]
     [InlineData(600, 800, false, 450, 600)]
     [InlineData(540, 960, true, 600, 337.5f)]
-    public void ItGrowsToTheScreenAndPinsFollow(int pixelsWide, int pixelsHigh, bool landscape, float width, float height)
+    public void It_grows_to_the_screen_and_pins_follow(int pixelsWide, int pixelsHigh, bool landscape, float width, float height)
     {
         using var stage = new UiStage(pixelsWide, pixelsHigh);
         var layer = stage.Add<Image>("Layer").Stretch(10, 20, 30, 40);
@@ -25,7 +25,7 @@ public sealed class CanvasTests
     }
 
     [Fact]
-    public void ItStaysOnScreenWhereverTheCameraGoes()
+    public void It_stays_on_screen_wherever_the_camera_goes()
     {
         using var stage = new UiStage();
         var clicked = false;
@@ -43,7 +43,7 @@ public sealed class CanvasTests
     }
 
     [Fact]
-    public void LaterSiblingsCoverEarlierOnesWithinMasksFillsAndFades()
+    public void Later_siblings_cover_earlier_ones_within_masks_fills_and_fades()
     {
         using var stage = new UiStage();
         var under = stage.Add<Image>("Under").Sized(300, 300);
@@ -61,7 +61,7 @@ public sealed class CanvasTests
     }
 
     [Fact]
-    public void ASteadyFrameAllocatesNothing()
+    public void A_steady_frame_allocates_nothing()
     {
         using var stage = new UiStage();
         var label = stage.Add<Label>("Label");

@@ -10,7 +10,7 @@ public sealed class PointerTests : IDisposable
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void AClickWithinOneFrameCountsButOneThatEndsElsewhereDoesNot()
+    public void A_click_within_one_frame_counts_but_one_that_ends_elsewhere_does_not()
     {
         var clicks = 0;
         stage.Add<Button>("Button").Clicked += () => clicks++;
@@ -23,7 +23,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void HoveringDoesNotSteerButSlidingAPressedPointerDoes()
+    public void Hovering_does_not_steer_but_sliding_a_pressed_pointer_does()
     {
         var left = Trigger("L", -50);
         Trigger("R", 50);
@@ -38,7 +38,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void AButtonUnderAKeyAndAFingerIsHeldUntilBothLetGo()
+    public void A_button_under_a_key_and_a_finger_is_held_until_both_let_go()
     {
         Trigger("L", -50).Keys = [Key.A];
         Trigger("R", 50);
@@ -55,7 +55,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void AHeldKeyLetsGoWhileItsButtonIsCoveredAndTakesHoldAgainAfter()
+    public void A_held_key_lets_go_while_its_button_is_covered_and_takes_hold_again_after()
     {
         Trigger("L", 0).Keys = [Key.A];
         stage.Send(new InputEvent(KeyDown, Key: Key.A));
@@ -75,7 +75,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("a blocker on a canvas behind", true)]
     [InlineData("a blocker in a group that lets through", true)]
     [InlineData("a mask", false)]
-    public void TheProbeAgreesWithWhatATapReaches(string obstacle, bool reached)
+    public void The_probe_agrees_with_what_a_tap_reaches(string obstacle, bool reached)
     {
         var clicked = false;
         var holder = stage.Add<UiGroup>("Holder", 100, 0);
@@ -93,7 +93,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void AFieldTakesTypingAndKeepsItFromTheSteeringKeys()
+    public void A_field_takes_typing_and_keeps_it_from_the_steering_keys()
     {
         Trigger("L", -100).Keys = [Key.A];
         var field = stage.Add<TextField>("Field");
@@ -112,7 +112,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void AlertsQueueBlockTheScreenAndOutliveIt()
+    public void Alerts_queue_block_the_screen_and_outlive_it()
     {
         Trigger("L", 0);
         Alert.Show("First", "", ["no", "yes"], index => heard.Add($"first:{index}"));

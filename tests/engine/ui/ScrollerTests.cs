@@ -12,7 +12,7 @@ public sealed class ScrollerTests : IDisposable, IListSource
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void ADraggedStripSettlesOnACellWithoutClickingIt()
+    public void A_dragged_strip_settles_on_a_cell_without_clicking_it()
     {
         var strip = Strip();
         stage.Send(PointerDown, 30, 0);
@@ -27,7 +27,7 @@ public sealed class ScrollerTests : IDisposable, IListSource
     }
 
     [Fact]
-    public void AFlickCarriesOnAndStopsAtTheLastCell()
+    public void A_flick_carries_on_and_stops_at_the_last_cell()
     {
         var strip = Strip();
         stage.Send(PointerDown, 100, 0);
@@ -38,7 +38,7 @@ public sealed class ScrollerTests : IDisposable, IListSource
     }
 
     [Fact]
-    public void SmallTurnsOfTheWheelAddUpAndAJumpIsReportedNextFrame()
+    public void Small_turns_of_the_wheel_add_up_and_a_jump_is_reported_next_frame()
     {
         var strip = Strip();
         stage.Send([.. Enumerable.Repeat(new InputEvent(Wheel, stage.Pixel(0, 0), Wheel: -0.2f), 5)]);
@@ -52,7 +52,7 @@ public sealed class ScrollerTests : IDisposable, IListSource
     }
 
     [Fact]
-    public void ALongListShowsTheRightRowsWithAHandfulOfCells()
+    public void A_long_list_shows_the_right_rows_with_a_handful_of_cells()
     {
         var list = stage.Add<ListView>("List").Sized(200, 100);
         (list.Source, list.Spacing) = (this, 10);

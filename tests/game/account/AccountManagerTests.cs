@@ -8,7 +8,7 @@ public class AccountManagerTests
     private const string Boot = "SHAME_NORMAL_BOOT";
 
     [Fact]
-    public void TheSnapshotShowsWhatTheServerHoldsAndForgetsWhatItNoLongerDoes()
+    public void The_snapshot_shows_what_the_server_holds_and_forgets_what_it_no_longer_does()
     {
         using var game = TestGame.SignedIn(TestWorld.BlankScene, new TestAccount
         {
@@ -36,7 +36,7 @@ public class AccountManagerTests
     }
 
     [Fact]
-    public void AScoredMatchAndAVideoUpdateTheSnapshot()
+    public void A_scored_match_and_a_video_update_the_snapshot()
     {
         using var game = TestGame.SignedIn(TestWorld.BlankScene, new TestAccount { Coins = 0 });
         var lost = new PlayerMatchChallengeCounter { stomps = 2, fallings = 2.5f };
@@ -56,7 +56,7 @@ public class AccountManagerTests
     }
 
     [Fact]
-    public void SpendingAColourTokenIsMirroredAtOnce()
+    public void Spending_a_colour_token_is_mirrored_at_once()
     {
         using var game = TestGame.SignedIn(TestWorld.BlankScene, new TestAccount { Goods = ["COLOR_LIME", "COLOR_LIME"] });
         var account = game.Account;
@@ -74,7 +74,7 @@ public class AccountManagerTests
     }
 
     [Fact]
-    public void AFriendSeesThePlayerOnlineThroughEveryReconnectionAndOfflineAfterQuitting()
+    public void A_friend_sees_the_player_online_through_every_reconnection_and_offline_after_quitting()
     {
         using var world = new TestWorld();
         var (watcher, friend) = (world.JoinSignedIn(TestWorld.BlankScene), world.JoinSignedIn(TestWorld.BlankScene));
@@ -104,7 +104,7 @@ public class AccountManagerTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ASceneOpenedDirectlyIsSignedInFirstOrOpensAllTheSame(bool offline)
+    public void A_scene_opened_directly_is_signed_in_first_or_opens_all_the_same(bool offline)
     {
         using var game = TestGame.Start(TestWorld.BlankScene, new TestOptions { Offline = offline });
 

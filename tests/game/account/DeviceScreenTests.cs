@@ -5,7 +5,7 @@ public class DeviceScreenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheVideoCoversTheSceneAndRewardsOnlyThoseWhoWatchToTheEnd(bool closesEarly)
+    public void The_video_covers_the_scene_and_rewards_only_those_who_watch_to_the_end(bool closesEarly)
     {
         using var game = TestGame.SignedIn(TestWorld.BlankScene);
         var rewarded = false;
@@ -25,7 +25,7 @@ public class DeviceScreenTests
     }
 
     [Fact]
-    public void SharingShowsOneNoticeForAWhile()
+    public void Sharing_shows_one_notice_for_a_while()
     {
         using var game = TestGame.SignedIn(TestWorld.BlankScene);
 

@@ -13,7 +13,7 @@ public sealed class OddReplyTests : IDisposable
     private int requests;
 
     [Fact]
-    public void AnEmptyReplyIsAskedForThreeMoreTimesAndChangesNothing()
+    public void An_empty_reply_is_asked_for_three_more_times_and_changes_nothing()
     {
         AnswerEverythingWith("null");
 
@@ -27,7 +27,7 @@ public sealed class OddReplyTests : IDisposable
     }
 
     [Fact]
-    public void ExperienceIsRoundedUpAndWhatIsMissingReadsAsNothing()
+    public void Experience_is_rounded_up_and_what_is_missing_reads_as_nothing()
     {
         AnswerEverythingWith(
             """{"result": {"player_data": {"CURRENT_TIER_XP": 12.1}, "store": {"PIM_PASS": {"totalCost": 9}}}}""");
@@ -43,7 +43,7 @@ public sealed class OddReplyTests : IDisposable
     [InlineData("{}", false)]
     [InlineData("null", true)]
     [InlineData("<html>", true)]
-    public void ConsentRulesApplyWhenTheAnswerCannotBeRead(string body, bool rulesApply)
+    public void Consent_rules_apply_when_the_answer_cannot_be_read(string body, bool rulesApply)
     {
         AnswerEverythingWith(body);
         game.Settings.Delete(Gdpr.ApplicableKey);

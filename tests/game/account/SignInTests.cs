@@ -10,7 +10,7 @@ public class SignInTests
     private const string AlertButton = "Alert Button 0";
 
     [Fact]
-    public void ANewcomerNamesThemselvesAndNextTimeGoesStraightToTheMenu()
+    public void A_newcomer_names_themselves_and_next_time_goes_straight_to_the_menu()
     {
         var game = TestGame.Start(Loading);
         using var world = game.World;
@@ -37,7 +37,7 @@ public class SignInTests
     [InlineData("pim")]
     [InlineData("   ")]
     [InlineData("Twenty-one characters")]
-    public void ARefusedNameGetsItsAlertAndTheFormAgain(string name)
+    public void A_refused_name_gets_its_alert_and_the_form_again(string name)
     {
         using var game = TestGame.AtNameForm();
         game.World.JoinSignedIn(TestWorld.BlankScene, new TestAccount { Name = "Pim" });
@@ -58,7 +58,7 @@ public class SignInTests
     [InlineData("Asking for a room ticket")]
     [InlineData("OnLoginSucceful")]
     [InlineData("TENTANDO SE CONECTAR AO CHAT")]
-    public void AServerThatStopsAtAnyStepGivesAnAlertUntilItIsBack(string? lastLogLine)
+    public void A_server_that_stops_at_any_step_gives_an_alert_until_it_is_back(string? lastLogLine)
     {
         using var game = TestGame.Start(Loading, Remembering("Mossy"));
         game.RunFor(1);
@@ -80,7 +80,7 @@ public class SignInTests
     }
 
     [Fact]
-    public void AccountDataThatAreLateByFifteenSecondsGiveAnAlert()
+    public void Account_data_that_are_late_by_fifteen_seconds_give_an_alert()
     {
         using var game = TestGame.AtNameForm(new TestOptions { PingMs = 60_000 });
 
@@ -93,7 +93,7 @@ public class SignInTests
     }
 
     [Fact]
-    public void ALinkThatFailsIsReportedAndTheMenuLoadsAllTheSame()
+    public void A_link_that_fails_is_reported_and_the_menu_loads_all_the_same()
     {
         using var game = TestGame.AtNameForm();
         game.EnterName("Mossy");
@@ -107,7 +107,7 @@ public class SignInTests
     }
 
     [Fact]
-    public void WithoutAPlatformAccountTheMenuLoadsUnlinked()
+    public void Without_a_platform_account_the_menu_loads_unlinked()
     {
         using var game = TestGame.AtNameForm();
         Directory.CreateDirectory(Path.Combine(game.Options.ProfileFolder!, ProfileSecrets.PlatformFile));
@@ -121,7 +121,7 @@ public class SignInTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AProfileFromAnotherServerGetsAnAccountUnderItsName(bool wasLinked)
+    public void A_profile_from_another_server_gets_an_account_under_its_name(bool wasLinked)
     {
         var options = Remembering("Mossy") with { ServerSetUp = NoConsentRules };
         options.Settings!.Set(SettingKeys.LoggedWithAppStore, wasLinked);
@@ -136,7 +136,7 @@ public class SignInTests
     }
 
     [Fact]
-    public void ARememberedNameThatIsTakenHereLeadsToTheFormAloneOnceTheLogoHasRisen()
+    public void A_remembered_name_that_is_taken_here_leads_to_the_form_alone_once_the_logo_has_risen()
     {
         using var world = new TestWorld();
         world.StartServer(NoConsentRules);
@@ -152,7 +152,7 @@ public class SignInTests
     }
 
     [Fact]
-    public void ThePlatformSecretRestoresTheAccountInANewProfileUntilItIsDeleted()
+    public void The_platform_secret_restores_the_account_in_a_new_profile_until_it_is_deleted()
     {
         using var first = TestGame.AtNameForm();
         first.EnterName("Mossy");
@@ -180,7 +180,7 @@ public class SignInTests
     }
 
     [Fact]
-    public void AReplyForASceneThatHasGoneIsDropped()
+    public void A_reply_for_a_scene_that_has_gone_is_dropped()
     {
         using var game = TestGame.AtNameForm();
         game.World.StopServer();

@@ -5,7 +5,7 @@ namespace PimHoblins.Tests;
 public class UsernamePagesTests
 {
     [Fact]
-    public void AnEmptyNameIsRefusedAndAGoodOneOpensTheProfileAlsoNextTime()
+    public void An_empty_name_is_refused_and_a_good_one_opens_the_profile_also_next_time()
     {
         var game = TestGame.Start(UsernamePagesLayout.SceneName);
         using var world = game.World;
@@ -30,7 +30,7 @@ public class UsernamePagesTests
     [InlineData("", "boots", "boots", "ops! some fields are not filled!")]
     [InlineData("Mossy", "", "", "ops! some fields are not filled!")]
     [InlineData("Mossy", "boots", "boots", null)]
-    public void RegistrationChecksItsFields(string name, string password, string repeated, string? complaint)
+    public void Registration_checks_its_fields(string name, string password, string repeated, string? complaint)
     {
         using var game = TestGame.Start(UsernamePagesLayout.SceneName, new TestOptions { Offline = true });
         game.TapWhenReady("New User Button");

@@ -9,7 +9,7 @@ public sealed class FramePacerTests
     [InlineData(59.94)]
     [InlineData(75)]
     [InlineData(240)]
-    public void SixtyFramesASecondArePlayedOnAnyMonitor(double hertz)
+    public void Sixty_frames_a_second_are_played_on_any_monitor(double hertz)
     {
         var pacer = new FramePacer();
 
@@ -20,7 +20,7 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void ALongStallIsNotRacedThrough()
+    public void A_long_stall_is_not_raced_through()
     {
         var pacer = new FramePacer();
         var later = TimeSpan.FromSeconds(5);

@@ -13,7 +13,7 @@ public sealed class LaunchTests
     [InlineData("--size 0x960", "0x960")]
     [InlineData("--server file:///etc", "file:///etc")]
     [InlineData("--profile", "--profile")]
-    public void ABadOptionGetsOneLineAndNoGame(string arguments, string named)
+    public void A_bad_option_gets_one_line_and_no_game(string arguments, string named)
     {
         var errors = new StringWriter();
 
@@ -24,7 +24,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void OptionsReachTheGame()
+    public void Options_reach_the_game()
     {
         LaunchOptions? given = null;
         var command = new LaunchCommand(options =>
@@ -42,7 +42,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void AProfileFolderThatCannotBeWrittenIsRefusedByName()
+    public void A_profile_folder_that_cannot_be_written_is_refused_by_name()
     {
         using var scratch = new ScratchFolder();
         var file = Path.Combine(scratch.Path, "taken");
@@ -52,7 +52,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void TheSecondWindowJoinsTheFirstAndTakesOverWhenItCloses()
+    public void The_second_window_joins_the_first_and_takes_over_when_it_closes()
     {
         using var data = new ScratchFolder();
         var log = new RecordedLog();

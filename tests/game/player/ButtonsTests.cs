@@ -11,7 +11,7 @@ public sealed class ButtonsTests
     [InlineData(404, 4, 200)]
     [InlineData(500, 2, 200)]
     [InlineData(700, 2, 200)]
-    public void TheButtonsSitAtTheBottomEdgeWhateverTheMenuMeasured(int windowWidth, int humans, float menuDifference)
+    public void The_buttons_sit_at_the_bottom_edge_whatever_the_menu_measured(int windowWidth, int humans, float menuDifference)
     {
         var match = TestGame.MatchOf(humans: humans, bots: 4 - humans);
         using var game = TestGame.AtStartOf(match, new TestOptions { WindowSize = new(windowWidth, 960) });

@@ -13,7 +13,7 @@ public sealed class MovementTests : IDisposable
     public void Dispose() => arena.Dispose();
 
     [Fact]
-    public void AnIdleCharacterBouncesGentlyOnTheSpot()
+    public void An_idle_character_bounces_gently_on_the_spot()
     {
         var seen = arena.Watch(10, () => (One.Entity.Position, State: One.PlayerCurrentState));
 
@@ -23,7 +23,7 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
-    public void TwoPeopleSteerAtOnceAndWrapRoundTheLevel()
+    public void Two_people_steer_at_once_and_wrap_round_the_level()
     {
         arena.Place(arena.Two, new(1, Arena.Standing));
         arena.AddGround(new(0, 2.5f), new(9, 1));
@@ -38,7 +38,7 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
-    public void TheNewerKeySteersAndLettingItGoHandsBackToTheOneStillHeld()
+    public void The_newer_key_steers_and_letting_it_go_hands_back_to_the_one_still_held()
     {
         Game.KeyDown(Key.D);
         Game.RunFor(0.1f);
@@ -56,7 +56,7 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
-    public void APressDuringTheSquashMakesAPlainlyHigherJump()
+    public void A_press_during_the_squash_makes_a_plainly_higher_jump()
     {
         arena.AddBird(new(0, 0.3f));
 
@@ -81,7 +81,7 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
-    public void AWallThrowsACharacterBackAndUpUntilACeilingStopsIt()
+    public void A_wall_throws_a_character_back_and_up_until_a_ceiling_stops_it()
     {
         arena.AddGround(new(0, 2), new(1, 4));
         arena.AddGround(new(-1.5f, 2.4f), new(2, 0.5f));
@@ -98,7 +98,7 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
-    public void RunningIntoSomeoneThrowsBothApartOnce()
+    public void Running_into_someone_throws_both_apart_once()
     {
         var other = arena.Two.Rigidbody2DComponent;
         arena.Place(One, new(0, 4.5f));
@@ -113,7 +113,7 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
-    public void ACharacterWithOnlyItsHeelOnALedgeBalances()
+    public void A_character_with_only_its_heel_on_a_ledge_balances()
     {
         arena.AddGround(new(-1, 2), new(2, 0.5f));
         arena.Place(One, new(0.1f, 3));
@@ -122,7 +122,7 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
-    public void ATimedStateEnteredDuringAPauseEndsAfterIt()
+    public void A_timed_state_entered_during_a_pause_ends_after_it()
     {
         Game.Host.Clock.TimeScale = 0;
         One.playerFSM.ChangeToTurning();

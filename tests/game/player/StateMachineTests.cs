@@ -24,7 +24,7 @@ public sealed class StateMachineTests : IDisposable
     [InlineData(Turning, 18, 19, 22)]
     [InlineData(Killing, 19)]
     [InlineData(Restarting)]
-    public void AStateIsRefusedFromExactlyThese(PlayerState wanted, params int[] refusing)
+    public void A_state_is_refused_from_exactly_these(PlayerState wanted, params int[] refusing)
     {
         var askable = Enum.GetValues<PlayerState>().Except([Empty, Celebrating]);
 
@@ -32,7 +32,7 @@ public sealed class StateMachineTests : IDisposable
     }
 
     [Fact]
-    public void AKillLeadsIntoEightCyclesOfCelebration()
+    public void A_kill_leads_into_eight_cycles_of_celebration()
     {
         var (machine, cheers) = (arena.One.playerFSM, "");
         machine.CelebrationLeft += () => cheers += "L";

@@ -12,7 +12,7 @@ public sealed class StompTests : IDisposable
     public void Dispose() => arena.Dispose();
 
     [Fact]
-    public void AStompedCharacterDropsOutAndComesBackShieldedWithItsHeldKeyStillSteering()
+    public void A_stomped_character_drops_out_and_comes_back_shielded_with_its_held_key_still_steering()
     {
         arena.Stomp();
         var stompedAt = Game.Host.Clock.Step;
@@ -31,7 +31,7 @@ public sealed class StompTests : IDisposable
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void ATeamMateOrAShieldedCharacterIsNotStomped(bool sameTeam, bool shielded)
+    public void A_team_mate_or_a_shielded_character_is_not_stomped(bool sameTeam, bool shielded)
     {
         (Two.team, Two.isInvencible) = (sameTeam ? arena.One.team : Two.team, shielded);
 
@@ -39,7 +39,7 @@ public sealed class StompTests : IDisposable
     }
 
     [Fact]
-    public void AVictimDropsPastAJumpBirdAndMovesFreelyAfterItsRespawn()
+    public void A_victim_drops_past_a_jump_bird_and_moves_freely_after_its_respawn()
     {
         arena.AddBird(new(2, -2));
 
@@ -55,7 +55,7 @@ public sealed class StompTests : IDisposable
     [InlineData(101, 1 / 2.0)]
     [InlineData(149, 1 / 6.0)]
     [InlineData(150, 0)]
-    public void ASlowConnectionMakesAStompLessLikelyToCount(int ping, double share)
+    public void A_slow_connection_makes_a_stomp_less_likely_to_count(int ping, double share)
     {
         var random = new RandomSource(1);
 

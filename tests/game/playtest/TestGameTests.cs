@@ -6,7 +6,7 @@ namespace PimHoblins.Tests;
 public sealed class TestGameTests
 {
     [Fact]
-    public void AnExceptionInTheGameOrAWaitInVainFailsTheRun()
+    public void An_exception_in_the_game_or_a_wait_in_vain_fails_the_run()
     {
         using var game = TestGame.Empty();
         game.Host.Post(() => throw new InvalidOperationException("lost a boot"));
@@ -16,7 +16,7 @@ public sealed class TestGameTests
     }
 
     [Fact]
-    public void OnlyAButtonThatAFingerCouldReachCanBeTapped()
+    public void Only_a_button_that_a_finger_could_reach_can_be_tapped()
     {
         using var game = TestGame.Empty();
         var canvas = game.Scene.Create("Canvas").AddCanvas();
@@ -33,7 +33,7 @@ public sealed class TestGameTests
     }
 
     [Fact]
-    public void GamesShareAServerAndKeepTheirAccountsWhenBothRestart()
+    public void Games_share_a_server_and_keep_their_accounts_when_both_restart()
     {
         using var world = new TestWorld();
         var (first, second) = (world.Join(), world.Join());
@@ -55,5 +55,5 @@ public sealed class TestGameTests
     }
 
     [Fact]
-    public void AllContentLoads() => ContentCheck.Run(TestWorld.Assets);
+    public void All_content_loads() => ContentCheck.Run(TestWorld.Assets);
 }

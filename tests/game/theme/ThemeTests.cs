@@ -13,12 +13,12 @@ public sealed class ThemeTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void EveryIconIsDrawn() => Assert.All(
+    public void Every_icon_is_drawn() => Assert.All(
         typeof(Icons).GetFields().Select(field => (string)field.GetValue(null)!).Except([Icons.CoinTag]),
         icon => Assert.True(game.Host.Assets.HasSprite(icon), icon));
 
     [Fact]
-    public void AButtonIsHeardSpringsBackAndTheLockLastsHalfARealSecond()
+    public void A_button_is_heard_springs_back_and_the_lock_lasts_half_a_real_second()
     {
         var (presses, sounds, buttons) = (0, 0, new ButtonLock());
         var button = canvas.AddButton("Button", Tone.Green, 100, 40).OnClick(() => presses += buttons.TryPress() ? 1 : 0);
@@ -38,7 +38,7 @@ public sealed class ThemeTests : IDisposable
     }
 
     [Fact]
-    public void ChangingThePivotOfATurnedAndScaledRectangleLeavesItInPlace()
+    public void Changing_the_pivot_of_a_turned_and_scaled_rectangle_leaves_it_in_place()
     {
         var rect = canvas.AddGroup("Rectangle", 100, 40).At(10, 20).Rotated(30).Scaled(2);
         var corner = rect.AddGroup("Corner").Pin(Anchor.TopLeft).Entity;
@@ -50,7 +50,7 @@ public sealed class ThemeTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ASelectedButtonKeepsItsColourOnlyWhenAskedAndEndsAtFullSize(bool keep)
+    public void A_selected_button_keeps_its_colour_only_when_asked_and_ends_at_full_size(bool keep)
     {
         var (image, done) = (canvas.AddBox("Box", Tone.Blue, 50, 50), false);
         var helper = new SelectedButtonHelper { selectedImage = image, selectedColor = Tone.Red, callerObject = canvas };

@@ -9,7 +9,7 @@ public class FriendsJourneyTests
     private const string ShareText = "Hey! Let's play Pim Hoblins together? =D ";
 
     [Fact]
-    public void TwoPlayersMeetThroughALinkPlayAsADuoAndPart()
+    public void Two_players_meet_through_a_link_play_as_a_duo_and_part()
     {
         using var world = new TestWorld();
         var pim = world.JoinMenu(new TestAccount { Name = "Pim" });

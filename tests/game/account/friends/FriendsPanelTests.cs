@@ -6,7 +6,7 @@ namespace PimHoblins.Tests;
 public class FriendsPanelTests
 {
     [Fact]
-    public void FriendsAreGroupedByPresenceAndNumberedByRank()
+    public void Friends_are_grouped_by_presence_and_numbered_by_rank()
     {
         using var game = TestGame.InMenu();
         var best = game.AddFriend(Ranked("Best", 9));
@@ -29,7 +29,7 @@ public class FriendsPanelTests
     }
 
     [Fact]
-    public void SixtyFriendsLoadWithEveryPageAndScrollOnAFewCells()
+    public void Sixty_friends_load_with_every_page_and_scroll_on_a_few_cells()
     {
         using var game = TestGame.InMenu();
         for (var i = 0; i < 60; i++)
@@ -54,7 +54,7 @@ public class FriendsPanelTests
     }
 
     [Fact]
-    public void ARequestComesFromItsRealSenderAndCanBeRefused()
+    public void A_request_comes_from_its_real_sender_and_can_be_refused()
     {
         using var game = TestGame.InMenu();
         var sender = game.AddRequest();
@@ -75,7 +75,7 @@ public class FriendsPanelTests
     }
 
     [Fact]
-    public void TheLeaderboardCountsAMatchThatWasPlayed()
+    public void The_leaderboard_counts_a_match_that_was_played()
     {
         using var world = new TestWorld();
         var games = world.MeetInMatch(2);
@@ -92,7 +92,7 @@ public class FriendsPanelTests
     }
 
     [Fact]
-    public void TheOlderRowAcceptsARequestAndTheTestPanelThenFindsTheFriend()
+    public void The_older_row_accepts_a_request_and_the_test_panel_then_finds_the_friend()
     {
         using var game = TestGame.SignedIn(TestWorld.BlankScene);
         var other = game.AddRequest();

@@ -7,7 +7,7 @@ namespace PimHoblins.Tests;
 public class InvitationRoutingTests
 {
     [Fact]
-    public void BadLinksChangeNothing()
+    public void Bad_links_change_nothing()
     {
         using var game = TestGame.InMenu();
         var links = game.Services.Links;
@@ -27,7 +27,7 @@ public class InvitationRoutingTests
     }
 
     [Fact]
-    public void ALinkThatStartsTheGameWaitsForTheMenuAndASecondRequestIsRefused()
+    public void A_link_that_starts_the_game_waits_for_the_menu_and_a_second_request_is_refused()
     {
         using var world = new TestWorld();
         var inviter = world.JoinSignedIn(TestWorld.BlankScene, new TestAccount { Name = "Fig" });
@@ -46,7 +46,7 @@ public class InvitationRoutingTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnInvitationThatNothingCanShowWaitsForTheMenuUnlessItIsWithdrawn(bool withdrawn)
+    public void An_invitation_that_nothing_can_show_waits_for_the_menu_unless_it_is_withdrawn(bool withdrawn)
     {
         using var host = TestGame.InMenu();
         var guest = host.AddFriend();
@@ -63,7 +63,7 @@ public class InvitationRoutingTests
     }
 
     [Fact]
-    public void TheBannerLeavesHoweverOftenItWasShownAndCarriesAnInvitationToTheMenu()
+    public void The_banner_leaves_however_often_it_was_shown_and_carries_an_invitation_to_the_menu()
     {
         using var host = TestGame.InMenu();
         var guest = host.AddFriend();
@@ -85,7 +85,7 @@ public class InvitationRoutingTests
     }
 
     [Fact]
-    public void AnInvitationSentDuringAMatchShowsOnTheResultScreenAndLeadsOutOfTheRoom()
+    public void An_invitation_sent_during_a_match_shows_on_the_result_screen_and_leads_out_of_the_room()
     {
         using var world = new TestWorld();
         var games = world.MeetInMatch(2);
@@ -106,7 +106,7 @@ public class InvitationRoutingTests
     [InlineData("duoMatchInviteMessage", "senderId matchGroup displayName rank shameID colorID")]
     [InlineData("friendlyMatchInviteMessage", "matchGroup displayName rank shameID colorID")]
     [InlineData("duoMatchPlayerUpdatedMessage", "senderId message displayname shameid colorid rankname rankxp ranktotal")]
-    public void APushedMessageIsDroppedForAnyMissingFieldButNotForAnOddId(string code, string fields)
+    public void A_pushed_message_is_dropped_for_any_missing_field_but_not_for_an_odd_id(string code, string fields)
     {
         using var game = TestGame.InMenu();
         var whole = fields.Split(' ').ToDictionary(field => field, field => field switch

@@ -10,7 +10,8 @@ public class ConsentTests
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]
     [InlineData(false, true, true)]
-    public void ThePlayerIsAskedOnceWhereTheRulesApplyOrTheServerIsSilent(bool rulesApply, bool offline, bool isAsked)
+    public void The_player_is_asked_once_where_the_rules_apply_or_the_server_is_silent(
+        bool rulesApply, bool offline, bool isAsked)
     {
         var options = new TestOptions { Offline = offline, ServerSetUp = server => server with { IsGdpr = rulesApply } };
         var game = TestGame.Start(TestWorld.BlankScene, options);
@@ -44,7 +45,7 @@ public class ConsentTests
     }
 
     [Fact]
-    public void AStoredRefusalKeepsTheGameFromSigningIn()
+    public void A_stored_refusal_keeps_the_game_from_signing_in()
     {
         var settings = new StoredSettings();
         settings.Set(Gdpr.ConsentKey, false);
@@ -58,7 +59,7 @@ public class ConsentTests
     }
 
     [Fact]
-    public void EveryLocaleGetsItsClosestLanguageWithAllTextsFitting()
+    public void Every_locale_gets_its_closest_language_with_all_texts_fitting()
     {
         (string Code, string Header)[] locales =
         [
@@ -88,7 +89,7 @@ public class ConsentTests
     [InlineData("a\n\nb", EmptyLineBehavior.NoColumns, "[a]//[b]")]
     [InlineData("a\n\nb", EmptyLineBehavior.EmptyColumn, "[a]/[]/[b]")]
     [InlineData("a\n\nb", EmptyLineBehavior.EndOfFile, "[a]")]
-    public void TablesAreReadCellByCell(string text, EmptyLineBehavior emptyLines, string expected)
+    public void Tables_are_read_cell_by_cell(string text, EmptyLineBehavior emptyLines, string expected)
     {
         using var reader = new CsvFileReader(new StringReader(text), emptyLines);
         List<List<string>> rows = [];

@@ -13,7 +13,7 @@ public sealed class DebugMenuTests
     [InlineData("bots,bots,2 players,1 medium,team,2 Flag Mode", GameMode.Flag, TeamMode.Couple, 2, 2, 6)]
     [InlineData("4 players,team,team,3 Conquer Mode", GameMode.Conquer, TeamMode.OneAgainstAll, 1, 3, 1)]
     [InlineData("2 players,team,4 Boss Mode", GameMode.Boss, TeamMode.Individual, 1, 3, 0)]
-    public void TheChoicesMakeTheMatch(string taps, GameMode mode, TeamMode teams, int humans, int bots, int botLevel)
+    public void The_choices_make_the_match(string taps, GameMode mode, TeamMode teams, int humans, int bots, int botLevel)
     {
         using var game = Open(taps);
         game.Tap("1Button");
@@ -30,7 +30,7 @@ public sealed class DebugMenuTests
     [InlineData("team,team", "bots,4 Boss Mode,2 players,1 medium", "team,3Button")]
     [InlineData("bots,team,team,team", "1 medium", "bots,4 Boss Mode,2 players")]
     [InlineData("Horizontal Level,4 Boss Mode,0 Battle Mode", "3Button,17Button", "0Button,9Button,bots,team,1 medium")]
-    public void WhatDoesNotApplyIsLocked(string taps, string locked, string free)
+    public void What_does_not_apply_is_locked(string taps, string locked, string free)
     {
         using var game = Open(taps);
         Assert.All(locked.Split(','), name => Assert.False(game.Scene.Get(name).Get<Button>().Interactable));
@@ -38,7 +38,7 @@ public sealed class DebugMenuTests
     }
 
     [Fact]
-    public void TwoPeopleAloneInTwoAgainstTwoPlayEachOther()
+    public void Two_people_alone_in_two_against_two_play_each_other()
     {
         using var game = Open("2 players,bots,team,1Button");
         game.RunUntilScene("Level 1");
@@ -52,7 +52,7 @@ public sealed class DebugMenuTests
     [Theory]
     [InlineData("bots")]
     [InlineData("Tutorial Button")]
-    public void ATapBesideTheClosingCurtainLeavesTheMatchAsChosen(string button)
+    public void A_tap_beside_the_closing_curtain_leaves_the_match_as_chosen(string button)
     {
         using var game = Open("");
         var spot = game.Locate(button);
@@ -63,7 +63,7 @@ public sealed class DebugMenuTests
     }
 
     [Fact]
-    public void FourPeopleShareTheKeyboard()
+    public void Four_people_share_the_keyboard()
     {
         using var game = Open("4 players,1Button");
         game.RunUntilScene("Level 1");
@@ -78,7 +78,7 @@ public sealed class DebugMenuTests
     }
 
     [Fact]
-    public void TheTutorialOpensWithItsOwnController()
+    public void The_tutorial_opens_with_its_own_controller()
     {
         using var game = Open("Tutorial Button");
         game.RunUntilScene(TutorialScene.Name);

@@ -8,7 +8,7 @@ public sealed class MatchLeakTests
     [Theory]
     [InlineData(GameMode.Battle)]
     [InlineData(GameMode.Conquer)]
-    public void NothingOfAMatchIsHeldOnToDuringTheNext(GameMode mode)
+    public void Nothing_of_a_match_is_held_on_to_during_the_next(GameMode mode)
     {
         using var game = TestGame.InMatch(mode);
         var entities = PlayAndWatch(game);

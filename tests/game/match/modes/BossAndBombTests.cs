@@ -11,7 +11,7 @@ public sealed class BossAndBombTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ABossStompsAndIsStompedAndComesBackWhole(bool bossOnTop)
+    public void A_boss_stomps_and_is_stomped_and_comes_back_whole(bool bossOnTop)
     {
         using var game = WithBoss();
         var (boss, hoblin) = (game.Person(1), game.Person(2));
@@ -31,7 +31,7 @@ public sealed class BossAndBombTests
     [InlineData(3.1f, 4, 1, 0)]
     [InlineData(-3.1f, 4, -1, 0)]
     [InlineData(0, -5.7f, 0, -1)]
-    public void ABossWrapsRoundOnce(float x, float y, int wayX, int wayY)
+    public void A_boss_wraps_round_once(float x, float y, int wayX, int wayY)
     {
         using var game = WithBoss();
         var boss = game.Person(1);
@@ -45,7 +45,7 @@ public sealed class BossAndBombTests
     }
 
     [Fact]
-    public void TheMarkerSitsJustAboveTheBoss()
+    public void The_marker_sits_just_above_the_boss()
     {
         using var game = WithBoss();
         var boss = game.Person(1).Entity;
@@ -55,7 +55,7 @@ public sealed class BossAndBombTests
     [Theory]
     [InlineData(TeamMode.Individual, "4 4 3 4")]
     [InlineData(TeamMode.Couple, "8 7")]
-    public void BombCountersShowTheLivesLeft(TeamMode teams, string shown)
+    public void Bomb_counters_show_the_lives_left(TeamMode teams, string shown)
     {
         using var game = QuietMatch.Start(GameMode.Bomb, teams);
         game.Stomp(game.Person(1), game.Person(3));

@@ -12,7 +12,7 @@ public sealed class BossLooksTests
     [InlineData("SHAME_CAST")]
     [InlineData("SHAME_BALL_IN_THE_FACE")]
     [InlineData("SHAME_MY_PROFILE")]
-    public void ABossKeepsHisGreenSkinAndHisCrownInAnyCostume(string code)
+    public void A_boss_keeps_his_green_skin_and_his_crown_in_any_costume(string code)
     {
         var match = TestGame.MatchOf(Match.GameMode.Boss, bots: 1);
         using var game = TestGame.AtStartOf(match);

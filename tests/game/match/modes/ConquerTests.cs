@@ -11,7 +11,7 @@ public sealed class ConquerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void SheLaysAtTheTouchAndEvery48StepsAndEggsScoreWhenTheyLand()
+    public void She_lays_at_the_touch_and_every_48_steps_and_eggs_score_when_they_land()
     {
         AwaitJump();
         game.Touch(game.Human, Hen);
@@ -25,7 +25,7 @@ public sealed class ConquerTests : IDisposable
     }
 
     [Fact]
-    public void SheJumpsInRhythmAmongTheSpotsOfTheSetInUse()
+    public void She_jumps_in_rhythm_among_the_spots_of_the_set_in_use()
     {
         var sets = game.Scene.Get(ConquerBirdControl.PositionsName).Children;
         AwaitJump();
@@ -40,7 +40,7 @@ public sealed class ConquerTests : IDisposable
     }
 
     [Fact]
-    public void WithNowhereElseToGoSheStays()
+    public void With_nowhere_else_to_go_she_stays()
     {
         var place = Hen.Entity.Position;
         foreach (var spot in game.Scene.Get(ConquerBirdControl.PositionsName).Children.SelectMany(set => set.Children))
@@ -54,7 +54,7 @@ public sealed class ConquerTests : IDisposable
     }
 
     [Fact]
-    public void TheWinningEggEndsHer()
+    public void The_winning_egg_ends_her()
     {
         AwaitJump();
         Enumerable.Range(0, 49).ToList().ForEach(_ => game.Rules.PointReceived(game.Human, out var _));

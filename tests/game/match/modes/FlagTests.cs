@@ -12,7 +12,7 @@ public sealed class FlagTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void AHeldBirdScoresEvery201StepsAndCannotBeTakenByTouch()
+    public void A_held_bird_scores_every_201_steps_and_cannot_be_taken_by_touch()
     {
         game.Touch(game.Human, Birds[0]);
         var caught = game.Host.Clock.Step;
@@ -23,7 +23,7 @@ public sealed class FlagTests : IDisposable
     }
 
     [Fact]
-    public void AStompHandsOverTheFirstBirdAndScattersTheRest()
+    public void A_stomp_hands_over_the_first_bird_and_scatters_the_rest()
     {
         var (victim, stomper) = (game.Person(1), game.Person(2));
         Birds.ForEach(bird => game.Touch(victim, bird));
@@ -47,7 +47,7 @@ public sealed class FlagTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ABirdOnItsWayToSomeoneWhoDiesIsPassedOnOrFree(bool byStomp)
+    public void A_bird_on_its_way_to_someone_who_dies_is_passed_on_or_free(bool byStomp)
     {
         game.Touch(game.Person(1), Birds[0]);
         game.Stomp(game.Person(2), game.Person(1));
@@ -66,7 +66,7 @@ public sealed class FlagTests : IDisposable
     }
 
     [Fact]
-    public void TheWinningPointSlowsTheGameAndRetiresTheWinnersBirds()
+    public void The_winning_point_slows_the_game_and_retires_the_winners_birds()
     {
         game.Rules.CatchUp(game.Human, 49);
         game.Touch(game.Human, Birds[0]);
@@ -86,6 +86,6 @@ public sealed class FlagTests : IDisposable
     [InlineData(0, 0, -1, 2, -2, -1)]
     [InlineData(0, -3, 1, 1, -2, 1)]
     [InlineData(0, -3, 1, 2, 0, 1)]
-    public void FreedBirdsFlyAwayFromTheEdges(float x, float y, int direction, int flagID, float endX, float endY) =>
+    public void Freed_birds_fly_away_from_the_edges(float x, float y, int direction, int flagID, float endX, float endY) =>
         Assert.Equal(new Vector2(endX, endY), FlagBirdControl.ReleaseOffsets(new Vector2(x, y), direction, flagID).End);
 }

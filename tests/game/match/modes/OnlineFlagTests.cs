@@ -10,7 +10,7 @@ public sealed class OnlineFlagTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void StomperVictimAndBystanderAgreeOnWhoGetsTheBird()
+    public void Stomper_victim_and_bystander_agree_on_who_gets_the_bird()
     {
         var games = world.MeetInMatch(3, GameMode.Flag, options: new TestOptions { PingMs = 80 });
         var (stomper, victim) = (games[0], games[1]);
@@ -29,7 +29,7 @@ public sealed class OnlineFlagTests : IDisposable
     }
 
     [Fact]
-    public void OfTwoCatchesOnTheirWayTheEarlierWinsEverywhere()
+    public void Of_two_catches_on_their_way_the_earlier_wins_everywhere()
     {
         var games = world.MeetInMatch(3, GameMode.Flag, options: new TestOptions { PingMs = 200 });
         Catch(games[2], Birds(games[2])[0]);
@@ -40,7 +40,7 @@ public sealed class OnlineFlagTests : IDisposable
     }
 
     [Fact]
-    public void NobodyScoresInAnothersName()
+    public void Nobody_scores_in_anothers_name()
     {
         var games = world.MeetInMatch(2, GameMode.Flag);
         Birds(games[0])[0].Entity.Get<NetworkView>()

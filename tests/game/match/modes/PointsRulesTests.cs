@@ -9,7 +9,7 @@ public sealed class PointsRulesTests
     [InlineData(GameMode.Coins, TeamMode.Couple, 100)]
     [InlineData(GameMode.Flag, TeamMode.Couple, 50)]
     [InlineData(GameMode.Conquer, TeamMode.Individual, 50)]
-    public void TheFirstTeamAtTheTargetWinsAndLaterPointsChangeNothing(GameMode mode, TeamMode teams, int target)
+    public void The_first_team_at_the_target_wins_and_later_points_change_nothing(GameMode mode, TeamMode teams, int target)
     {
         using var game = QuietMatch.Start(mode, teams);
         var scorer = game.Person(2);
@@ -30,7 +30,7 @@ public sealed class PointsRulesTests
     [InlineData(GameMode.Coins, int.MaxValue, 50)]
     [InlineData(GameMode.Flag, int.MaxValue, 50)]
     [InlineData(GameMode.Conquer, 17, 15)]
-    public void CatchingUpWithAPeerFromFivePoints(GameMode mode, int peersTotal, int expected)
+    public void Catching_up_with_a_peer_from_five_points(GameMode mode, int peersTotal, int expected)
     {
         using var game = QuietMatch.Start(mode);
         game.Rules.CatchUp(game.Human, 5);
@@ -42,7 +42,7 @@ public sealed class PointsRulesTests
     [InlineData(GameMode.Coins)]
     [InlineData(GameMode.Flag)]
     [InlineData(GameMode.Conquer)]
-    public void StompsCostNothing(GameMode mode)
+    public void Stomps_cost_nothing(GameMode mode)
     {
         using var game = QuietMatch.Start(mode, people: 2);
         Assert.All(Enumerable.Range(0, 5), _ => Assert.False(game.GameManager.Killed(1, 2, true)));
@@ -51,7 +51,7 @@ public sealed class PointsRulesTests
     }
 
     [Fact]
-    public void ACoinCountsOnceAndIsBackAfterThreeToFiveSeconds()
+    public void A_coin_counts_once_and_is_back_after_three_to_five_seconds()
     {
         using var game = QuietMatch.Start(GameMode.Coins);
         var coins = game.Scene.FindAll<CoinControl>().FindAll(coin => coin.canPickUp);
@@ -67,7 +67,7 @@ public sealed class PointsRulesTests
     }
 
     [Fact]
-    public void ALateCoinAppearsAfterTenSeconds()
+    public void A_late_coin_appears_after_ten_seconds()
     {
         using var game = QuietMatch.Start(GameMode.Coins);
         var coin = game.Scene.Instantiate(CoinTemplates.LateCoin).Get<CoinControl>();
@@ -79,7 +79,7 @@ public sealed class PointsRulesTests
     }
 
     [Fact]
-    public void ALevelThatLacksAModesObjectsIsRefused()
+    public void A_level_that_lacks_a_modes_objects_is_refused()
     {
         var level = LevelFile.Load(TestWorld.Assets, "levels/Level 1.json");
         (LevelFile Level, string Field)[] broken =

@@ -9,7 +9,7 @@ public sealed class TutorialTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void ANewcomerCompletesItWithTheKeysAndGoesOnToSignIn(int seed)
+    public void A_newcomer_completes_it_with_the_keys_and_goes_on_to_sign_in(int seed)
     {
         using var game = TestGame.Start(options: new TestOptions { Seed = seed });
         game.RunUntilScene(TutorialScene.Name);
@@ -28,7 +28,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void ANewcomerWhoLeavesThroughThePauseGoesOnToSignIn()
+    public void A_newcomer_who_leaves_through_the_pause_goes_on_to_sign_in()
     {
         using var game = TestGame.Start();
         game.RunUntilScene(TutorialScene.Name);
@@ -40,7 +40,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void ItCanBeSkipped()
+    public void It_can_be_skipped()
     {
         using var game = Open();
         game.Tap("Skip Button");
@@ -52,7 +52,7 @@ public sealed class TutorialTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void TheHintIsOnlyForAPlayerWhoHasNotGotGoing(bool plays, float alpha)
+    public void The_hint_is_only_for_a_player_who_has_not_got_going(bool plays, float alpha)
     {
         using var game = Open();
         var tutorial = game.Get<TutorialGameManager>();
@@ -69,7 +69,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void PlainJumpsDoNotPassTheSuperJumpPage()
+    public void Plain_jumps_do_not_pass_the_super_jump_page()
     {
         using var game = Open();
         var tutorial = game.Get<TutorialGameManager>();

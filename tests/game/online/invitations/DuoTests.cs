@@ -6,7 +6,7 @@ namespace PimHoblins.Tests;
 public class DuoTests
 {
     [Fact]
-    public void ADuoKeepsToTheMenuSharesWhatEachDoesAndEndsWhenOneGoesOffline()
+    public void A_duo_keeps_to_the_menu_shares_what_each_does_and_ends_when_one_goes_offline()
     {
         using var game = TestGame.InMenu();
         var partner = game.AddFriendInMenu();
@@ -44,7 +44,7 @@ public class DuoTests
     }
 
     [Fact]
-    public void DecliningAThirdPlayerLeavesTheDuoAndAcceptingOneChangesPartner()
+    public void Declining_a_third_player_leaves_the_duo_and_accepting_one_changes_partner()
     {
         using var game = TestGame.InMenu();
         var partner = game.AddFriendInMenu();
@@ -63,7 +63,7 @@ public class DuoTests
     }
 
     [Fact]
-    public void AWithdrawnInvitationLeavesTheAlertWithANotice()
+    public void A_withdrawn_invitation_leaves_the_alert_with_a_notice()
     {
         using var game = TestGame.InMenu();
         var friend = game.AddFriendInMenu();
@@ -75,7 +75,7 @@ public class DuoTests
     }
 
     [Fact]
-    public void WithdrawingAnInvitationLeavesAnotherFriendsNewerOneStanding()
+    public void Withdrawing_an_invitation_leaves_another_friends_newer_one_standing()
     {
         using var game = TestGame.InMenu();
         var (first, second) = (game.AddFriendInMenu(), game.AddFriendInMenu());
@@ -90,7 +90,7 @@ public class DuoTests
     }
 
     [Fact]
-    public void APartnerWhoKeepsSayingReadyCannotHoldTheCurtainBack()
+    public void A_partner_who_keeps_saying_ready_cannot_hold_the_curtain_back()
     {
         using var game = TestGame.InMenu();
         var partner = game.AddFriendInMenu();
@@ -108,7 +108,7 @@ public class DuoTests
     }
 
     [Fact]
-    public void AFriendlyInvitationOpensTheGuestsPanelWithoutTheListAndFailsForAFriendWhoLeft()
+    public void A_friendly_invitation_opens_the_guests_panel_without_the_list_and_fails_for_a_friend_who_left()
     {
         using var game = TestGame.InMenu();
         var guest = game.AddFriendInMenu();

@@ -5,7 +5,7 @@ namespace PimHoblins.Tests;
 public sealed class CatalogueContentTests
 {
     [Fact]
-    public void EveryEntryLoadsInEveryKindWithAPictureAndAnEnglishName()
+    public void Every_entry_loads_in_every_kind_with_a_picture_and_an_English_name()
     {
         using var game = TestGame.FittingRoom();
         var catalogue = SkinManager.instance;

@@ -22,7 +22,7 @@ public sealed class CostumeTests
 
     [Theory]
     [MemberData(nameof(Costumes))]
-    public void ACostumeStaysOnTheBodyThroughEveryState(string code)
+    public void A_costume_stays_on_the_body_through_every_state(string code)
     {
         const float FarthestPart = 0.25f;
         using var game = TestGame.FittingRoom();
@@ -58,7 +58,7 @@ public sealed class CostumeTests
 
     [Theory]
     [MemberData(nameof(Costumes))]
-    public void ACostumeTurnsWithItsWearerAndSurvivesAStomp(string code)
+    public void A_costume_turns_with_its_wearer_and_survives_a_stomp(string code)
     {
         var match = TestGame.MatchOf(bots: 0, humans: 2);
         match.shames = [IdOf(code)];
@@ -81,7 +81,7 @@ public sealed class CostumeTests
     [InlineData("SHAME_MY_PROFILE", true, true)]
     [InlineData("SHAME_CAST", false, true)]
     [InlineData("SHAME_SHOCKED", false, false)]
-    public void ACostumeHidesWhatItReplacesAndTakesItsWearersColours(string code, bool showsBody, bool showsEars)
+    public void A_costume_hides_what_it_replaces_and_takes_its_wearers_colours(string code, bool showsBody, bool showsEars)
     {
         using var game = TestGame.FittingRoom();
         var model = game.AddModel(IdOf(code), colorID: 5);
@@ -94,7 +94,7 @@ public sealed class CostumeTests
     }
 
     [Fact]
-    public void TheBestFriendsEarsStayOnTheHeadWhenTheTurningStateIsRefused()
+    public void The_best_friends_ears_stay_on_the_head_when_the_turning_state_is_refused()
     {
         using var game = TestGame.FittingRoom();
         var model = game.AddModel(IdOf("SHAME_BEST_FRIEND"));
@@ -111,7 +111,7 @@ public sealed class CostumeTests
     [InlineData("SHAME_BALL_IN_THE_FACE", BallInTheFace.Ball)]
     [InlineData("SHAME_SHOCKED", Shocked.Head)]
     [InlineData("SHAME_MY_PROFILE", MyProfile.Photos)]
-    public void AKillAfterATurnSwingsThePartsOutOnTheNewSideAndBack(string code, string partName)
+    public void A_kill_after_a_turn_swings_the_parts_out_on_the_new_side_and_back(string code, string partName)
     {
         using var game = TestGame.FittingRoom();
         var model = game.AddModel(IdOf(code));

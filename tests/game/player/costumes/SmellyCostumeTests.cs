@@ -7,7 +7,7 @@ public sealed class SmellyCostumeTests
     private static readonly int Tread = CostumeTests.IdOf("SHAME_POOP_TREAD");
 
     [Fact]
-    public void BouncingOnOneSpotSquelchesAndLeavesOneStainOnThePlatform()
+    public void Bouncing_on_one_spot_squelches_and_leaves_one_stain_on_the_platform()
     {
         var settings = new StoredSettings();
         settings.Set(SettingKeys.PlayerSkin, Tread);
@@ -29,7 +29,7 @@ public sealed class SmellyCostumeTests
     [InlineData(0, -1, 1, 0.48f, -90)]
     [InlineData(90, 1, 1, -0.35f, 0)]
     [InlineData(90, -1, -1, 0.42f, 180)]
-    public void OnlyHittingAWallStainsItAndOnlyOnce(float wallAngle, int wallSide, int facing, float x, float rotation)
+    public void Only_hitting_a_wall_stains_it_and_only_once(float wallAngle, int wallSide, int facing, float x, float rotation)
     {
         using var game = TestGame.FittingRoom();
         var model = game.AddModel(Tread);
@@ -50,7 +50,7 @@ public sealed class SmellyCostumeTests
     }
 
     [Fact]
-    public void TheBootStinksEveryTwoSecondsButNotInAPauseAndAgainAfterARespawn()
+    public void The_boot_stinks_every_two_seconds_but_not_in_a_pause_and_again_after_a_respawn()
     {
         using var game = TestGame.FittingRoom();
         game.Host.Clock.TimeScale = 0;

@@ -14,7 +14,7 @@ public sealed class SmallEffectTests : IDisposable
     [Theory]
     [InlineData("GO!", "GO!,G,GO,GO!,G")]
     [InlineData("", ",,,,")]
-    public void ATextIsShownWholeAndThenTypedOutEveryHalfSecond(string text, string expected)
+    public void A_text_is_shown_whole_and_then_typed_out_every_half_second(string text, string expected)
     {
         var label = game.Scene.Create("Canvas").AddCanvas().AddLabel("Label", 20, 100, 30).Text(text);
         label.Entity.Add<TextAnimator>();
@@ -31,7 +31,7 @@ public sealed class SmallEffectTests : IDisposable
     }
 
     [Fact]
-    public void ALifetimeIsInRealSecondsAndZeroIsForEver()
+    public void A_lifetime_is_in_real_seconds_and_zero_is_for_ever()
     {
         var (brief, lasting) = (Add(new DestroyItself { seconds = 1 }), Add(new DestroyItself()));
 
@@ -42,7 +42,7 @@ public sealed class SmallEffectTests : IDisposable
     }
 
     [Fact]
-    public void AWobbleSwingsAnticlockwiseFirstAndThenAsFarBack()
+    public void A_wobble_swings_anticlockwise_first_and_then_as_far_back()
     {
         var entity = Add(new ShakeUI()).Entity;
 
@@ -52,7 +52,7 @@ public sealed class SmallEffectTests : IDisposable
     }
 
     [Fact]
-    public void AShineSweepsBrightensFadesAndReturnsToItsStart()
+    public void A_shine_sweeps_brightens_fades_and_returns_to_its_start()
     {
         var image = Add(new SpriteView { Alpha = 0 });
         var entity = image.Entity.Add(new ShinnessEffect { finalPosition = Vector2.One }).Entity;
@@ -63,7 +63,7 @@ public sealed class SmallEffectTests : IDisposable
     }
 
     [Fact]
-    public void TilesWaitAndThenStartTogether()
+    public void Tiles_wait_and_then_start_together()
     {
         var tiles = Add(new TileAnimationController()).Entity;
         Animator[] animators = [tiles.AddChild("A").Add<Animator>(), tiles.AddChild("B").Add<Animator>()];
@@ -76,7 +76,7 @@ public sealed class SmallEffectTests : IDisposable
     }
 
     [Fact]
-    public void APulseLeavesTheSharedMaterialAlone()
+    public void A_pulse_leaves_the_shared_material_alone()
     {
         var shared = new Material(Shader.Default);
         var view = Add(new SpriteView { Material = shared });
@@ -87,7 +87,7 @@ public sealed class SmallEffectTests : IDisposable
     }
 
     [Fact]
-    public void TheScreenEffectsChangeThePictureUntilTheyAreRemoved()
+    public void The_screen_effects_change_the_picture_until_they_are_removed()
     {
         using var small = TestGame.Empty(new TestOptions { WindowSize = new(120, 160) });
         var camera = small.Scene.Create("Camera").Add(new Camera { Background = Color.Hex(0x808080) }).Entity;

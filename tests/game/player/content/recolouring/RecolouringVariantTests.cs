@@ -17,7 +17,7 @@ public sealed class RecolouringVariantTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void FourColoursFollowAForcedMaterialOnAndOffWithinAFrame()
+    public void Four_colours_follow_a_forced_material_on_and_off_within_a_frame()
     {
         var view = AddIcon();
         var changer = view.Entity.Add(new ColorsChanger4 { _Color4 = Boot.Paint });
@@ -37,7 +37,7 @@ public sealed class RecolouringVariantTests : IDisposable
     }
 
     [Fact]
-    public void AShiftTakesOnlyItsKeyColourAndFollowsItsValuesEachFrame()
+    public void A_shift_takes_only_its_key_colour_and_follows_its_values_each_frame()
     {
         var view = AddIcon();
         var shift = view.Entity.Add(new ColorChangeByRGBTolerance { _Color = Boot.Paint, _HueShift = 120 });
@@ -50,7 +50,7 @@ public sealed class RecolouringVariantTests : IDisposable
     }
 
     [Fact]
-    public void APaletteSwitchKeepsEveryKeysMatchAndTheFirstMatchWins()
+    public void A_palette_switch_keeps_every_keys_match_and_the_first_match_wins()
     {
         var image = game.Scene.Create("Canvas").AddCanvas().AddPicture("Icon", "icon", 300, 300);
         image.Entity.Add(new PaletteSwitch
@@ -65,7 +65,7 @@ public sealed class RecolouringVariantTests : IDisposable
     }
 
     [Fact]
-    public void AGradientRunsUpTheSpriteOnAMaterialOfItsOwn()
+    public void A_gradient_runs_up_the_sprite_on_a_material_of_its_own()
     {
         var view = AddIcon();
         var shared = view.Material = new Material(GradientShader.Instance);
