@@ -48,9 +48,6 @@ public sealed class GameServices : IDisposable
     public Analytics Analytics { get; }
     public RewardedVideo Video { get; }
 
-    /// <summary>Whether a request is out. A virtual clock stands still meanwhile, so that a run repeats exactly.</summary>
-    public bool IsWaiting => Web.IsWaiting;
-
     public static GameServices AddTo(GameHost host, ServiceOptions options) => host.Add(new GameServices(host, options));
 
     /// <summary>Blocks until the answer to every request made so far is ready for the next frame.</summary>

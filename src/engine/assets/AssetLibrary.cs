@@ -53,9 +53,6 @@ public sealed class AssetLibrary
     public T Load<T>(string path) where T : class =>
         Find<T>(path) ?? throw new ContentException($"There is no {typeof(T).Name} at \"{path}\".");
 
-    /// <summary>In the order they were registered.</summary>
-    public List<T> LoadAll<T>(string folder) where T : class => [.. PathsUnder(folder).Select(Find<T>).OfType<T>()];
-
     public bool HasFile(string file) => files.ContainsKey(file);
 
     /// <summary>The content files whose names start so, in order.</summary>

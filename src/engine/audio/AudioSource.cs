@@ -3,7 +3,7 @@ namespace PimHoblins.Engine;
 /// <summary>Plays sounds for its entity, and falls silent when the entity is deactivated or destroyed.</summary>
 public sealed class AudioSource : Component
 {
-    /// <summary>From 0 to 1. It acts on all the source is playing, though only a loop gets louder than it began.</summary>
+    /// <summary>From 0 to 1. It acts on all the source is playing, though no sound gets louder than it began.</summary>
     public float Volume
     {
         get;
@@ -20,23 +20,15 @@ public sealed class AudioSource : Component
     /// <summary>The speed of the sounds started from now on: 2 is an octave up, and a negative one plays backwards.</summary>
     public float Pitch { get; set; } = 1;
 
-    /// <summary>What <see cref="Play"/> plays.</summary>
-    public Sound? Clip { get; set; }
-
-    public bool Loop { get; set; }
-
-    /// <summary>Cuts whatever the source is playing and starts <see cref="Clip"/>.</summary>
-    public void Play()
+    /// <summary>Plays a sound on top of whatever the source is playing.</summary>
+    public void PlayOnce(Sound sound)
     {
-        Stop();
-        if (Clip is not null)
+        // Not IsRunning: a neighbour may play from its OnCreate, before this component's turn has come.
+        if (Enabled && Entity.IsActiveInScene)
         {
-            Begin(Clip, Loop);
+            Host.Audio.Start(this, sound, Volume, Pitch);
         }
     }
-
-    /// <summary>Plays a sound on top of whatever the source is playing.</summary>
-    public void PlayOnce(Sound sound) => Begin(sound, loops: false);
 
     /// <summary>Sets the source's volume and pitch, then plays a sound on top of whatever it is playing.</summary>
     public void PlayOnce(Sound sound, float volume, float pitch = 1)
@@ -51,13 +43,4 @@ public sealed class AudioSource : Component
     public Tween TweenVolume(float to, float seconds) => Tween.Float(this, () => Volume, value => Volume = value, to, seconds);
 
     protected override void OnDisable() => Stop();
-
-    private void Begin(Sound sound, bool loops)
-    {
-        // Not IsRunning: a neighbour may play from its OnCreate, before this component's turn has come.
-        if (Enabled && Entity.IsActiveInScene)
-        {
-            Host.Audio.Start(this, sound, Volume, Pitch, loops);
-        }
-    }
 }

@@ -38,7 +38,6 @@ public sealed class Clock(TimeProvider calendar)
     public long Step { get; private set; }
 
     public DateTimeOffset UtcNow => calendar.GetUtcNow();
-    public DateTimeOffset LocalNow => calendar.GetLocalNow();
 
     /// <summary>How far the frame has run past the last physics step, from 0 to 1.</summary>
     internal float StepFraction => (float)stepsOwed;

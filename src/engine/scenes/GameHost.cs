@@ -11,7 +11,6 @@ public sealed class GameHost : IDisposable
     private readonly ConcurrentQueue<Action> posted = new();
     private readonly Dictionary<Type, object> services = [];
     private readonly List<IFrameService> frameServices = [];
-    private readonly Dictionary<string, Material> sharedMaterials = [];
 
     public GameHost(HostOptions options)
     {
@@ -79,17 +78,6 @@ public sealed class GameHost : IDisposable
     public T? Find<T>() where T : class => services.GetValueOrDefault(typeof(T)) as T;
 
     public T Get<T>() where T : class => Find<T>() ?? throw new InvalidOperationException($"The game has no {typeof(T).Name}.");
-
-    /// <summary>The material that everything in this game gets under that asset path; a change shows on all of them.</summary>
-    public Material SharedMaterial(string path)
-    {
-        if (!sharedMaterials.TryGetValue(path, out var material))
-        {
-            sharedMaterials[path] = material = Assets.Load<Material>(path).Copy();
-        }
-
-        return material;
-    }
 
     /// <summary>Runs <paramref name="action"/> on the game's thread in the next frame. Safe from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);

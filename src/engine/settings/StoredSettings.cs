@@ -72,12 +72,6 @@ public sealed class StoredSettings
         Save();
     }
 
-    public void DeleteAll()
-    {
-        values.Clear();
-        Save();
-    }
-
     private static T Read<T>(JsonNode? node, T fallback) =>
         node is JsonValue value && value.TryGetValue(out T? read) ? read : fallback;
 

@@ -32,8 +32,6 @@ public sealed class Localization
         }
     }
 
-    public bool IsRightToLeft => language.IsRightToLeft;
-
     /// <summary>The installed font family tried first for characters that the game's own font lacks.</summary>
     public string? FallbackFont { get; set; }
 

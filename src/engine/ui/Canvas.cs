@@ -38,12 +38,6 @@ public sealed class Canvas : Graphic
 
     private Matrix3x2 ToPixels => Host.Screen.ViewOf(new Rect(-Origin * Size, Size));
 
-    public Vector2 ToWorld(Vector2 canvasPoint)
-    {
-        Fit();
-        return Vector2.Transform(canvasPoint, Entity.ToWorld);
-    }
-
     public Vector2 FromWorld(Vector2 worldPoint)
     {
         Fit();

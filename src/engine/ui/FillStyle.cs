@@ -4,6 +4,5 @@ namespace PimHoblins.Engine;
 public enum FillStyle
 {
     LeftToRight,
-    BottomToTop,
     Clockwise,
 }

@@ -111,10 +111,9 @@ public class Image : SpriteGraphic
 
     private void ClipToFill(Painter painter, Rect area)
     {
-        if (FillStyle != FillStyle.Clockwise)
+        if (FillStyle == FillStyle.LeftToRight)
         {
-            var share = FillStyle == FillStyle.LeftToRight ? new Vector2(FillAmount, 1) : new Vector2(1, FillAmount);
-            painter.Clip(area with { Size = area.Size * share });
+            painter.Clip(area with { Size = area.Size * new Vector2(FillAmount, 1) });
             return;
         }
 

@@ -11,15 +11,12 @@ public static class Icons
     public const string Back = "ui/icons#back";
     public const string Left = "ui/icons#left";
     public const string Right = "ui/icons#right";
-    public const string Up = "ui/icons#up";
-    public const string Down = "ui/icons#down";
     public const string Play = "ui/icons#play";
     public const string Pause = "ui/icons#pause";
     public const string Home = "ui/icons#home";
     public const string Lock = "ui/icons#lock";
     public const string Check = "ui/icons#check";
     public const string Plus = "ui/icons#plus";
-    public const string Minus = "ui/icons#minus";
     public const string Star = "ui/icons#star";
     public const string Coin = "ui/icons#coin";
     public const string Coins = "ui/icons#coins";
@@ -29,22 +26,15 @@ public static class Icons
     public const string Friends = "ui/icons#friends";
     public const string AddFriend = "ui/icons#add-friend";
     public const string Person = "ui/icons#person";
-    public const string Share = "ui/icons#share";
     public const string Video = "ui/icons#video";
     public const string Globe = "ui/icons#globe";
     public const string Trash = "ui/icons#trash";
     public const string Clock = "ui/icons#clock";
     public const string Wifi = "ui/icons#wifi";
-    public const string WifiWeak = "ui/icons#wifi-weak";
     public const string Heart = "ui/icons#heart";
     public const string Gift = "ui/icons#gift";
-    public const string Retry = "ui/icons#retry";
     public const string Forward = "ui/icons#forward";
-    public const string Swap = "ui/icons#swap";
-    public const string Search = "ui/icons#search";
-    public const string Edit = "ui/icons#edit";
     public const string Info = "ui/icons#info";
-    public const string Warning = "ui/icons#warning";
     public const string Link = "ui/icons#link";
     public const string Shield = "ui/icons#shield";
     public const string Exit = "ui/icons#exit";
@@ -54,7 +44,5 @@ public static class Icons
     public const string Ticket = "ui/icons#ticket";
     public const string Flag = "ui/icons#flag";
     public const string Bolt = "ui/icons#bolt";
-    public const string Sound = "ui/icons#sound";
     public const string Mail = "ui/icons#mail";
-    public const string Boot = "ui/icons#boot";
 }

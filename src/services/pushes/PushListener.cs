@@ -14,8 +14,6 @@ public sealed class PushListener(GameHost host) : IFrameService, IDisposable
     /// <summary>Raised on the game's thread, for the handlers in the order they were attached.</summary>
     public event Action<PushedMessage>? MessageReceived;
 
-    public static PushListener Current => Of(GameHost.Current);
-
     public bool IsConnected => connection is { IsOpen: true, IsLost: false };
 
     public static PushListener Of(GameHost host) => host.Find<PushListener>() ?? host.Add(new PushListener(host));

@@ -57,7 +57,8 @@ public sealed partial class RoomClient : IFrameService, IDisposable
     public int ServerTimestamp => unchecked((int)(long)ServerMilliseconds);
 
     /// <summary>How old a <see cref="ServerTimestamp"/> is, in game seconds at the present time scale.</summary>
-    public float GameSecondsSince(int timestamp) => Math.Abs(unchecked(ServerTimestamp - timestamp) / 1000f) * host.Clock.TimeScale;
+    public float GameSecondsSince(int timestamp) =>
+        Math.Abs(unchecked(ServerTimestamp - timestamp) / 1000f) * host.Clock.TimeScale;
 
     /// <summary>An artificial delay added in each direction, for trying the game on a bad connection.</summary>
     public int SimulatedLagMs { get; set; }

@@ -4,10 +4,10 @@ public sealed class ParticleTests : IDisposable
 {
     private const string Dot = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><circle r="50"/></svg>""";
 
-    private readonly DirectoryInfo content = Directory.CreateTempSubdirectory();
+    private ScratchContent? content;
     private GameHost host = null!;
 
-    public void Dispose() => content.Delete(recursive: true);
+    public void Dispose() => content?.Dispose();
 
     [Fact]
     public void An_effect_can_be_tinted_before_it_emits_and_leaves_when_its_last_child_is_done()
@@ -86,11 +86,12 @@ public sealed class ParticleTests : IDisposable
     /// <summary>The effect takes its sprite from another file, which tries <c>extends</c> on the way.</summary>
     private AssetLibrary Library(string json)
     {
-        var effects = content.CreateSubdirectory("effects").FullName;
-        File.WriteAllText(Path.Combine(content.CreateSubdirectory("art").FullName, "dot.svg"), Dot);
-        File.WriteAllText(Path.Combine(effects, "base.json"), """{ "sprites": ["dot"], "life": 5 }""");
-        File.WriteAllText(Path.Combine(effects, "tried.json"), """{ "extends": "base",""" + json[1..]);
-        return new AssetLibrary(content.FullName);
+        content?.Dispose();
+        content = new ScratchContent(
+            ("art/dot.svg", Dot),
+            ("effects/base.json", """{ "sprites": ["dot"], "life": 5 }"""),
+            ("effects/tried.json", """{ "extends": "base",""" + json[1..]));
+        return content.Assets;
     }
 
     private Entity Spawn(string json)

@@ -54,15 +54,6 @@ public sealed partial class TestGame
         }
     }
 
-    /// <summary>Keeps a finger on it for so long.</summary>
-    public void Hold(string name, float seconds)
-    {
-        var point = Locate(name);
-        PointerDown(point, pointer: 1);
-        RunFor(seconds);
-        PointerUp(point, pointer: 1);
-    }
-
     private TapSpot? SpotOf(string name)
     {
         host.MakeCurrent();

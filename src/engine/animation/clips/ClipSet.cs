@@ -3,8 +3,6 @@ namespace PimHoblins.Engine;
 /// <summary>The clips an animator can play, by the name of the trigger that starts each.</summary>
 public sealed class ClipSet(IReadOnlyDictionary<string, Clip> clips, string? start)
 {
-    public IEnumerable<Clip> Clips => clips.Values;
-
     /// <summary>What an animator plays until its first trigger.</summary>
     public Clip? Start => Find(start);
 

@@ -60,15 +60,9 @@ public static class Tweens
         public Tween PunchPosition(Vector2 punch, float seconds, int vibrato = 10, float elasticity = 1) =>
             entity.SwingPosition(Swings.Punch(punch, seconds, vibrato, elasticity), seconds);
 
-        public Tween PunchRotation(float degrees, float seconds, int vibrato = 10, float elasticity = 1) =>
-            entity.SwingRotation(Swings.Punch(new Vector2(degrees), seconds, vibrato, elasticity), seconds);
-
         /// <summary>Jitters in random directions, dying down, and ends where it began.</summary>
         public Tween ShakePosition(Vector2 strength, float seconds, int vibrato = 10) =>
             entity.SwingPosition(Swings.Shake(entity.Host.CosmeticRandom, strength, seconds, vibrato), seconds);
-
-        public Tween ShakeScale(Vector2 strength, float seconds, int vibrato = 10) =>
-            entity.SwingScale(Swings.Shake(entity.Host.CosmeticRandom, strength, seconds, vibrato), seconds);
 
         public Tween ShakeRotation(float degrees, float seconds, int vibrato = 10) =>
             entity.SwingRotation(Swings.Shake(entity.Host.CosmeticRandom, new Vector2(degrees), seconds, vibrato), seconds);

@@ -58,7 +58,4 @@ public sealed class Material(Shader shader)
 
     public Tween TweenFloat(string name, float to, float seconds) =>
         Tween.Float(this, () => GetFloat(name), value => Set(name, value), to, seconds);
-
-    public Tween TweenAlpha(float to, float seconds) =>
-        Tween.Float(this, () => Color.A, value => Color = Color.WithAlpha(value), to, seconds);
 }

@@ -5,9 +5,6 @@ public sealed class Effect : Component
 {
     private readonly List<Particles> emitters = [];
 
-    /// <summary>Parents first.</summary>
-    public IReadOnlyList<Particles> Emitters => emitters;
-
     /// <summary>Lets the effect run out, even one that loops.</summary>
     public void Stop() => emitters.ForEach(static emitter => emitter.Stop());
 

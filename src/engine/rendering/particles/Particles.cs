@@ -58,8 +58,6 @@ public sealed partial class Particles : Graphic
     /// <summary>Emits no more; particles already alive go on.</summary>
     public void Stop() => IsEmitting = false;
 
-    public void Clear() => Count = 0;
-
     /// <summary>A burst of that many, now.</summary>
     public void Emit(int count)
     {

@@ -18,9 +18,6 @@ public sealed class PointerDispatcher
     /// <summary>The field that typing goes to. While there is one, keys press no buttons.</summary>
     public TextField? Focused { get; internal set; }
 
-    /// <summary>Whether a click now would press something.</summary>
-    public bool IsMouseOnTarget => hovered is not null;
-
     internal void Dispatch()
     {
         host.Find<Alert>()?.HoldBackKey();
