@@ -71,7 +71,7 @@ public sealed class DesktopGame : IDisposable
     public TimeSpan LastWork { get; private set; }
 
     /// <summary>Like a phone's, the game stands still while it is out of sight, unless others are playing with it.</summary>
-    public static bool IsAsleep(GameHost host) => host.IsMinimised && host.Find<RoomClient>() is not { InRoom: true };
+    public static bool IsAsleep(GameHost host) => host.IsMinimised && host.Find<RoomClient>() is not { IsInRoom: true };
 
     /// <summary>Waits for the next frame, plays every frame that is due, and shows the result.</summary>
     /// <exception cref="ContentException">A content file is broken.</exception>

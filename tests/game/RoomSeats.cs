@@ -17,7 +17,7 @@ internal static class RoomSeats
         room.Connect();
         game.RunUntil(() => room.IsConnected);
         takeSeat(room);
-        game.RunUntil(() => room.InRoom);
+        game.RunUntil(() => room.IsInRoom);
         return game;
     }
 }

@@ -1,6 +1,6 @@
 namespace PimHoblins.Protocol;
 
-/// <summary>Who in a room gets a message. A positive number stands for the member with that actor number.</summary>
+/// <summary>Who in a room gets a message. A positive number stands for the member with that number.</summary>
 public static class Audience
 {
     public const int Everyone = -1;

@@ -24,22 +24,22 @@ public enum Op : byte
     /// <summary>Down: nothing.</summary>
     CreateRoomFailed,
 
-    /// <summary>Down: own actor number, room properties, members in actor order as [actor, user id, properties].</summary>
+    /// <summary>Down: own number, room properties, and every member as [number, user id, properties], oldest first.</summary>
     Joined,
 
     /// <summary>Up: nothing.</summary>
     LeaveRoom,
 
-    /// <summary>Down: actor, user id.</summary>
+    /// <summary>Down: member number, user id.</summary>
     MemberEntered,
 
-    /// <summary>Down: actor. The master is always the remaining member with the lowest number.</summary>
+    /// <summary>Down: member number. The master is always the remaining member with the lowest number.</summary>
     MemberLeft,
 
     /// <summary>Up, master only: nothing.</summary>
     CloseRoom,
 
-    /// <summary>Up: key, value. Down: actor, key, value.</summary>
+    /// <summary>Up: key, value. Down: member number, key, value.</summary>
     SetProperty,
 
     /// <summary>Up: <see cref="Audience"/>, code, values. Down: sender, code, values.</summary>
@@ -63,7 +63,7 @@ public enum Op : byte
     State,
 
     /// <summary>Up: user ids. Down: a map from each friend among them to whether they are connected.</summary>
-    FindFriends,
+    AskWhoIsOnline,
 
     /// <summary>Up: own status. Down: user id, status.</summary>
     Status = 40,

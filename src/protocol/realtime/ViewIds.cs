@@ -6,11 +6,11 @@ public static class ViewIds
     /// <summary>Ids in the first range, which belongs to no member, are those of views placed in a scene.</summary>
     public const int RangeSize = 100_000;
 
-    public const int MaxActor = int.MaxValue / RangeSize - 1;
+    public const int MaxMemberNumber = int.MaxValue / RangeSize - 1;
 
-    public static int Make(int actor, int serial) => actor * RangeSize + serial;
+    public static int Make(int number, int serial) => number * RangeSize + serial;
 
     public static int CreatorOf(int viewId) => viewId / RangeSize;
 
-    public static bool IsSceneView(int viewId) => viewId is > 0 and < RangeSize;
+    public static bool IsPartOfScene(int viewId) => viewId is > 0 and < RangeSize;
 }

@@ -29,6 +29,6 @@ internal sealed class Matchmaker(IPlayerDirectory directory)
     public void ReportFriends(RoomSession asker, IEnumerable<string> ids)
     {
         var friends = ids.Intersect(directory.FriendsOf(asker.PlayerId));
-        asker.Send(Op.FindFriends, friends.ToDictionary(id => id, id => (object)Sessions.Has(id)));
+        asker.Send(Op.AskWhoIsOnline, friends.ToDictionary(id => id, id => (object)Sessions.Has(id)));
     }
 }

@@ -12,7 +12,7 @@ internal sealed class Room(
     private const int MaxRoomObjects = 512;
     private const int MaxBufferedBytesPerMember = 128 * 1024;
 
-    /// <summary>In actor order, so the master is the first.</summary>
+    /// <summary>In the order of joining, so the master is the first.</summary>
     private readonly List<Seat> seats = [];
 
     /// <summary>The owner of each spawned object; null when the room owns it, which means whoever is master.</summary>
@@ -22,11 +22,11 @@ internal sealed class Room(
     private readonly List<(int ViewId, byte[] Packet)> backlog = [];
 
     private string? scene;
-    private int lastActor;
+    private int lastNumber;
 
     public string Version => version;
 
-    public bool HasSeat => seats.Count < maxPlayers && lastActor < ViewIds.MaxActor;
+    public bool HasSeat => seats.Count < maxPlayers && lastNumber < ViewIds.MaxMemberNumber;
 
     private Seat Master => seats[0];
 
@@ -37,17 +37,17 @@ internal sealed class Room(
 
     public Seat Admit(Session session)
     {
-        var seat = new Seat(this, ++lastActor, session);
+        var seat = new Seat(this, ++lastNumber, session);
         seats.Add(seat);
-        var members = seats.ConvertAll(member => new object[] { member.Actor, member.Session.PlayerId, member.Properties });
-        session.Send(Op.Joined, seat.Actor, properties, members);
+        var members = seats.ConvertAll(member => new object[] { member.Number, member.Session.PlayerId, member.Properties });
+        session.Send(Op.Joined, seat.Number, properties, members);
         if (scene is not null)
         {
             session.Send(Op.LoadScene, scene);
         }
 
         backlog.ForEach(entry => session.Send(entry.Packet));
-        Relay(seat, Audience.Others, Message.Encode(Op.MemberEntered, seat.Actor, session.PlayerId));
+        Relay(seat, Audience.Others, Message.Encode(Op.MemberEntered, seat.Number, session.PlayerId));
         return seat;
     }
 
@@ -55,7 +55,7 @@ internal sealed class Room(
     {
         seats.Remove(seat);
         Forget(viewId => owners.GetValueOrDefault(viewId) == seat);
-        Relay(seat, Audience.Others, Message.Encode(Op.MemberLeft, seat.Actor));
+        Relay(seat, Audience.Others, Message.Encode(Op.MemberLeft, seat.Number));
         if (seats.Count == 0)
         {
             unlist(this);
@@ -84,7 +84,7 @@ internal sealed class Room(
                 SetProperty(from, key, value);
                 break;
             case (Op.Event, [int audience, int code, object[] values]):
-                Relay(from, audience, Message.Encode(Op.Event, from.Actor, code, values));
+                Relay(from, audience, Message.Encode(Op.Event, from.Number, code, values));
                 break;
             case (Op.Spawn, [int viewId, string, Vector2, float, bool forRoom]) when !forRoom || from == Master:
                 Spawn(from, viewId, forRoom, Message.Encode(Op.Spawn, message.Values));
@@ -94,8 +94,8 @@ internal sealed class Room(
                 Relay(from, Audience.Others, Message.Encode(Op.Despawn, viewId));
                 break;
             case (Op.Call, [int audience, bool buffered, int viewId, string method, object[] values])
-                when owners.ContainsKey(viewId) || ViewIds.IsSceneView(viewId):
-                var call = Message.Encode(Op.Call, from.Actor, from == Master, viewId, method, values);
+                when owners.ContainsKey(viewId) || ViewIds.IsPartOfScene(viewId):
+                var call = Message.Encode(Op.Call, from.Number, from == Master, viewId, method, values);
                 if (!buffered || TryBuffer(from, viewId, call))
                 {
                     Relay(from, audience, call);
@@ -126,14 +126,14 @@ internal sealed class Room(
         if (AreSmallEnough(changed))
         {
             seat.Properties = changed;
-            Relay(seat, Audience.Others, Message.Encode(Op.SetProperty, seat.Actor, key, value));
+            Relay(seat, Audience.Others, Message.Encode(Op.SetProperty, seat.Number, key, value));
         }
     }
 
     private void Spawn(Seat from, int viewId, bool forRoom, byte[] packet)
     {
         var owner = forRoom ? null : from;
-        if (ViewIds.CreatorOf(viewId) == from.Actor
+        if (ViewIds.CreatorOf(viewId) == from.Number
             && !owners.ContainsKey(viewId)
             && owners.Values.Count(other => other == owner) < (forRoom ? MaxRoomObjects : MaxObjectsPerMember)
             && TryBuffer(from, viewId, packet))
@@ -173,7 +173,7 @@ internal sealed class Room(
                 Audience.Everyone => true,
                 Audience.Others => seat != from,
                 Audience.Master => seat == Master,
-                _ => seat.Actor == audience,
+                _ => seat.Number == audience,
             };
             if (addressed)
             {

@@ -36,7 +36,7 @@ internal sealed class RoomSession(Matchmaker matchmaker, string playerId, string
             case (Op.LeaveRoom, []):
                 Leave();
                 break;
-            case (Op.FindFriends, [object[] ids]):
+            case (Op.AskWhoIsOnline, [object[] ids]):
                 matchmaker.ReportFriends(this, ids.OfType<string>());
                 break;
             default:

@@ -1,11 +1,11 @@
 namespace PimHoblins.Server;
 
 /// <summary>A connection's membership of a room.</summary>
-internal sealed class Seat(Room room, int actor, Session session)
+internal sealed class Seat(Room room, int number, Session session)
 {
     public Room Room => room;
 
-    public int Actor => actor;
+    public int Number => number;
 
     public Session Session => session;
 

@@ -27,13 +27,13 @@ public sealed class ChatClient(GameHost host, IChatListener listener) : IDisposa
 
     public void Dispose() => Disconnect();
 
-    public void SetOnlineStatus(int status) => connection?.Send(Op.Status, status);
+    public void ShowStatus(int status) => connection?.Send(Op.Status, status);
 
     /// <summary>Asks for these friends' status, now and whenever it changes. Ids of other players are ignored.</summary>
     public void WatchFriends(IEnumerable<string> userIds) => connection?.SendIds(Op.WatchFriends, userIds);
 
     /// <summary>Reaches a friend, or a player with whom a friend request is pending, if they are connected.</summary>
-    public void SendPrivateMessage(string userId, params object[] message) =>
+    public void SendTo(string userId, params object[] message) =>
         connection?.Send(Op.PrivateMessage, userId, message);
 
     public void Service()
@@ -47,7 +47,7 @@ public sealed class ChatClient(GameHost host, IChatListener listener) : IDisposa
                     listener.OnConnected();
                     break;
                 case (Op.Status, [string userId, int status]):
-                    listener.OnStatusUpdate(userId, status);
+                    listener.OnFriendStatus(userId, status);
                     break;
                 case (Op.PrivateMessage, [string sender, object[] values]):
                     listener.OnPrivateMessage(sender, values);

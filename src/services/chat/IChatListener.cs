@@ -13,5 +13,5 @@ public interface IChatListener
     /// <summary>The server vouches for <paramref name="sender"/>; what the message says is the sender's own word.</summary>
     void OnPrivateMessage(string sender, object[] message);
 
-    void OnStatusUpdate(string userId, int status);
+    void OnFriendStatus(string userId, int status);
 }

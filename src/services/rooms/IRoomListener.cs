@@ -5,25 +5,25 @@ public interface IRoomListener
 {
     void OnConnected() { }
 
-    void OnDisconnected(DisconnectCause cause) { }
+    void OnDisconnected(DisconnectReason cause) { }
 
-    void OnJoinedRoom() { }
+    void OnSeated() { }
 
-    void OnJoinRandomFailed() { }
+    void OnNoRoomFound() { }
 
-    void OnCreateRoomFailed() { }
+    void OnRoomRefused() { }
 
     /// <summary>This client is out of its room, by choice or because the connection ended.</summary>
     void OnLeftRoom() { }
 
-    void OnPlayerEnteredRoom(RoomMember member) { }
+    void OnMemberEntered(RoomMember member) { }
 
     /// <summary>The member is already off the list; its objects are destroyed after this.</summary>
     void OnPlayerLeftRoom(RoomMember member) { }
 
     void OnMasterClientSwitched(RoomMember newMaster) { }
 
-    /// <summary>Answers <see cref="RoomClient.FindFriends"/>: whether each friend is connected, by user id.</summary>
+    /// <summary>Answers <see cref="RoomClient.AskWhoIsOnline"/>: whether each friend is connected, by user id.</summary>
     void OnFriendPresence(IReadOnlyDictionary<string, bool> online) { }
 
     void OnEvent(RoomEvent roomEvent) { }

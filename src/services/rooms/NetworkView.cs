@@ -24,7 +24,7 @@ public sealed class NetworkView : Component
     public RoomMember? Owner => player ?? (IsSpawned ? Room.Master : null);
 
     /// <summary>Whether this client drives the object: true for its own, and for any that was not spawned in a room.</summary>
-    public bool IsMine => !IsSpawned || Owner is { IsLocal: true };
+    public bool IsOwnedHere => !IsSpawned || Owner is { IsLocal: true };
 
     internal IStateStream[] Streams => field ??= [.. Entity.Components.OfType<IStateStream>()];
 
@@ -66,7 +66,7 @@ public sealed class NetworkView : Component
         {
             var printable = string.Concat(name.Where(char.IsAsciiLetterOrDigit));
             Log.Warning(
-                $"Dropped the call '{printable}' from member {sender.ActorNumber}: nothing on '{Entity.Name}' accepts it.");
+                $"Dropped the call '{printable}' from member {sender.Number}: nothing on '{Entity.Name}' accepts it.");
         }
     }
 
@@ -80,7 +80,7 @@ public sealed class NetworkView : Component
 
     protected override void OnLateFrame()
     {
-        if (IsSpawned && --framesUntilState <= 0 && IsMine && Streams.Length > 0)
+        if (IsSpawned && --framesUntilState <= 0 && IsOwnedHere && Streams.Length > 0)
         {
             framesUntilState = FramesPerState;
             Room.SendState(this, Streams);

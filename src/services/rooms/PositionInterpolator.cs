@@ -77,7 +77,7 @@ public sealed class PositionInterpolator : RoomComponent, IStateStream
         }
 
         var now = Room.ServerMilliseconds;
-        var travelled = unchecked(Room.ServerTimestamp - reader.SentAt);
+        var travelled = unchecked(Room.ServerStamp - reader.SentAt);
         var snapshot = new SnapshotBuffer.Snapshot(now - travelled, reader.ReadVector2(), reader.ReadFloat(), reader.ReadInt());
         if (buffer.IsEmpty)
         {
@@ -90,7 +90,7 @@ public sealed class PositionInterpolator : RoomComponent, IStateStream
 
     protected override void OnFrame()
     {
-        if (View.IsMine || buffer.IsEmpty)
+        if (View.IsOwnedHere || buffer.IsEmpty)
         {
             return;
         }

@@ -9,11 +9,11 @@ public enum Receivers
     Master,
 
     /// <summary>Every member through the server, so that all see it in the same order.</summary>
-    AllViaServer,
+    AllThroughServer,
 
     /// <summary>As <see cref="All"/>; a call is also kept for members who join later.</summary>
-    AllBuffered,
+    AllAndLatecomers,
 
     /// <summary>As <see cref="Others"/>; a call is also kept for members who join later.</summary>
-    OthersBuffered,
+    OthersAndLatecomers,
 }

@@ -47,7 +47,7 @@ public sealed partial class RoomClient
     /// <summary>Destroys an object on every member. Does nothing unless this client owns it.</summary>
     public void Despawn(NetworkView view)
     {
-        if (view.IsMine)
+        if (view.IsOwnedHere)
         {
             SendToRoom(Op.Despawn, view.Id);
             view.Entity.Destroy();
@@ -78,16 +78,16 @@ public sealed partial class RoomClient
 
     internal void SendCall(NetworkView view, string method, Receivers receivers, object[] values)
     {
-        if (!InRoom || FindView(view.Id) != view)
+        if (!IsInRoom || FindView(view.Id) != view)
         {
             return;
         }
 
         values = Array.ConvertAll(values, RoomValues.ToWire);
-        var runsHere = receivers is Receivers.All or Receivers.AllBuffered || (receivers is Receivers.Master && IsMaster);
+        var runsHere = receivers is Receivers.All or Receivers.AllAndLatecomers || (receivers is Receivers.Master && IsMaster);
         if (receivers is not Receivers.Master || !IsMaster)
         {
-            var buffered = receivers is Receivers.AllBuffered or Receivers.OthersBuffered;
+            var buffered = receivers is Receivers.AllAndLatecomers or Receivers.OthersAndLatecomers;
             SendToRoom(Op.Call, runsHere ? Audience.Others : AudienceOf(receivers), buffered, view.Id, method, values);
         }
 
@@ -101,22 +101,22 @@ public sealed partial class RoomClient
     {
         if (members.Count > 1 && FindView(view.Id) == view)
         {
-            connection!.Send(stateWriter.Compose(view.Id, ServerTimestamp, streams));
+            connection!.Send(stateWriter.Compose(view.Id, ServerStamp, streams));
         }
     }
 
-    private Dictionary<int, NetworkView> ViewsLike(int viewId) => ViewIds.IsSceneView(viewId) ? placed : spawned;
+    private Dictionary<int, NetworkView> ViewsLike(int viewId) => ViewIds.IsPartOfScene(viewId) ? placed : spawned;
 
     private Entity Spawn(string name, Vector2 position, float rotation, bool forRoom)
     {
-        if (forRoom && InRoom && !IsMaster)
+        if (forRoom && IsInRoom && !IsMaster)
         {
             throw new InvalidOperationException($"Only the master can spawn '{name}' for the room.");
         }
 
         var template = FindTemplate(name)
             ?? throw new ArgumentException($"No template is registered as '{TemplateFolder}{name}'.");
-        var viewId = ViewIds.Make(LocalMember.ActorNumber, ++lastSerial);
+        var viewId = ViewIds.Make(LocalMember.Number, ++lastSerial);
 
         // Sent first, so that whatever the new object says as it wakes finds its copies already there.
         SendToRoom(Op.Spawn, viewId, name, position, rotation, forRoom);
@@ -143,7 +143,7 @@ public sealed partial class RoomClient
 
     private Entity Instantiate(Template template, int viewId, Vector2 position, float rotation, bool forRoom)
     {
-        var creator = InRoom ? SenderOf(ViewIds.CreatorOf(viewId)) : LocalMember;
+        var creator = IsInRoom ? SenderOf(ViewIds.CreatorOf(viewId)) : LocalMember;
         var entity = host.Scene.Instantiate(template.With(made =>
         {
             (made.Position, made.Rotation) = (position, rotation);
@@ -159,7 +159,7 @@ public sealed partial class RoomClient
 
     private void ReceiveState(ReadOnlySpan<byte> packet)
     {
-        if (FindView(StatePacket.ViewId(packet)) is not { IsMine: false } view)
+        if (FindView(StatePacket.ViewId(packet)) is not { IsOwnedHere: false } view)
         {
             return;
         }
@@ -179,7 +179,7 @@ public sealed partial class RoomClient
         if (Rules?.AllowsScene(name) == false)
         {
             host.Log.Warning("The master asked for a scene out of turn.");
-            EndConnection(DisconnectCause.ConnectionLost);
+            EndConnection(DisconnectReason.ConnectionLost);
         }
         else if (host.Assets.HasScene(name))
         {

@@ -15,7 +15,7 @@ public sealed partial class RoomClient
         {
             host.Log.Warning("The room service sent a malformed message.");
         }
-        else if (!ReceiveFromService(message, packet.Time) && InRoom)
+        else if (!ReceiveFromService(message, packet.Time) && IsInRoom)
         {
             ReceiveFromRoom(message);
         }
@@ -36,16 +36,16 @@ public sealed partial class RoomClient
                 return true;
             case (Op.JoinRandomFailed, _):
                 isJoining = false;
-                Tell(listener => listener.OnJoinRandomFailed());
+                Tell(listener => listener.OnNoRoomFound());
                 return true;
             case (Op.CreateRoomFailed, _):
                 isJoining = false;
-                Tell(listener => listener.OnCreateRoomFailed());
+                Tell(listener => listener.OnRoomRefused());
                 return true;
-            case (Op.Joined, [int actor, Dictionary<string, object> properties, object[] seats]):
-                Join(actor, properties, seats);
+            case (Op.Joined, [int number, Dictionary<string, object> properties, object[] seats]):
+                Join(number, properties, seats);
                 return true;
-            case (Op.FindFriends, [Dictionary<string, object> friends]):
+            case (Op.AskWhoIsOnline, [Dictionary<string, object> friends]):
                 var online = friends.ToDictionary(friend => friend.Key, friend => friend.Value is true);
                 Tell(listener => listener.OnFriendPresence(online));
                 return true;
@@ -58,19 +58,19 @@ public sealed partial class RoomClient
     {
         switch (message)
         {
-            case (Op.MemberEntered, [int actor, string userId]):
-                var newcomer = new RoomMember(this, actor, userId);
+            case (Op.MemberEntered, [int number, string userId]):
+                var newcomer = new RoomMember(this, number, userId);
                 members.Add(newcomer);
-                Tell(listener => listener.OnPlayerEnteredRoom(newcomer));
+                Tell(listener => listener.OnMemberEntered(newcomer));
                 break;
-            case (Op.MemberLeft, [int actor]) when FindMember(actor) is { IsLocal: false } leaver:
+            case (Op.MemberLeft, [int number]) when FindMember(number) is { IsLocal: false } leaver:
                 SeeOff(leaver);
                 break;
-            case (Op.SetProperty, [int actor, string key, var value]):
-                FindMember(actor)?.Properties.Set(key, value);
+            case (Op.SetProperty, [int number, string key, var value]):
+                FindMember(number)?.Properties.Set(key, value);
                 break;
-            case (Op.Event, [int actor, int code, object[] values]):
-                var roomEvent = new RoomEvent(code, SenderOf(actor), values, host.Log);
+            case (Op.Event, [int number, int code, object[] values]):
+                var roomEvent = new RoomEvent(code, SenderOf(number), values, host.Log);
                 Tell(listener => listener.OnEvent(roomEvent));
                 break;
             case (Op.LoadScene, [string scene]) when SyncScenes:
@@ -82,27 +82,27 @@ public sealed partial class RoomClient
             case (Op.Despawn, [int viewId]) when FindView(viewId) is { } view && Rules?.AllowsDespawn(view) != false:
                 view.Entity.Destroy();
                 break;
-            case (Op.Call, [int actor, bool wasMaster, int viewId, string method, object[] values]):
-                FindView(viewId)?.RunCall(method, values, SenderOf(actor), wasMaster);
+            case (Op.Call, [int number, bool wasMaster, int viewId, string method, object[] values]):
+                FindView(viewId)?.RunCall(method, values, SenderOf(number), wasMaster);
                 break;
         }
     }
 
-    private void Join(int localActor, Dictionary<string, object> properties, object[] seats)
+    private void Join(int localNumber, Dictionary<string, object> properties, object[] seats)
     {
         ForgetRoom();
         Properties = new PropertyTable(properties);
         lastSerial = 0;
         foreach (object seat in seats)
         {
-            if (seat is object[] and [int actor, string userId, Dictionary<string, object> memberProperties])
+            if (seat is object[] and [int number, string userId, Dictionary<string, object> memberProperties])
             {
-                members.Add(new RoomMember(this, actor, userId, memberProperties));
+                members.Add(new RoomMember(this, number, userId, memberProperties));
             }
         }
 
-        LocalMember = SenderOf(localActor);
-        Tell(listener => listener.OnJoinedRoom());
+        LocalMember = SenderOf(localNumber);
+        Tell(listener => listener.OnSeated());
     }
 
     private void SeeOff(RoomMember leaver)
@@ -120,5 +120,5 @@ public sealed partial class RoomClient
     }
 
     /// <summary>What the room kept for late joiners can come from a member who has since left.</summary>
-    private RoomMember SenderOf(int actor) => FindMember(actor) ?? new RoomMember(this, actor);
+    private RoomMember SenderOf(int number) => FindMember(number) ?? new RoomMember(this, number);
 }

@@ -19,7 +19,7 @@ public sealed partial class RoomClient : IFrameService, IDisposable
     private RoomClient(GameHost host)
     {
         this.host = host;
-        LocalMember = new RoomMember(this, actorNumber: 0);
+        LocalMember = new RoomMember(this, number: 0);
     }
 
     public static RoomClient Current => Of(GameHost.Current);
@@ -32,15 +32,15 @@ public sealed partial class RoomClient : IFrameService, IDisposable
 
     public bool IsConnected { get; private set; }
 
-    public bool InRoom => members.Count > 0;
+    public bool IsInRoom => members.Count > 0;
 
-    /// <summary>In actor order; empty outside a room.</summary>
+    /// <summary>In the order of joining; empty outside a room.</summary>
     public IReadOnlyList<RoomMember> Members => members;
 
     /// <summary>This client's member. Outside a room it is the one it last was, or a member numbered 0.</summary>
     public RoomMember LocalMember { get; private set; }
 
-    public RoomMember? Master => InRoom ? members[0] : null;
+    public RoomMember? Master => IsInRoom ? members[0] : null;
 
     public bool IsMaster => Master == LocalMember;
 
@@ -54,11 +54,11 @@ public sealed partial class RoomClient : IFrameService, IDisposable
     public double ServerTime => ServerMilliseconds / 1000;
 
     /// <summary>The server's time in milliseconds. It wraps after 24 days, so only differences mean anything.</summary>
-    public int ServerTimestamp => unchecked((int)(long)ServerMilliseconds);
+    public int ServerStamp => unchecked((int)(long)ServerMilliseconds);
 
-    /// <summary>How old a <see cref="ServerTimestamp"/> is, in game seconds at the present time scale.</summary>
+    /// <summary>How old a <see cref="ServerStamp"/> is, in game seconds at the present time scale.</summary>
     public float GameSecondsSince(int timestamp) =>
-        Math.Abs(unchecked(ServerTimestamp - timestamp) / 1000f) * host.Clock.TimeScale;
+        Math.Abs(unchecked(ServerStamp - timestamp) / 1000f) * host.Clock.TimeScale;
 
     /// <summary>An artificial delay added in each direction, for trying the game on a bad connection.</summary>
     public int SimulatedLagMs { get; set; }
@@ -83,7 +83,7 @@ public sealed partial class RoomClient : IFrameService, IDisposable
     }
 
     /// <summary>Hangs up at once. The listeners hear of it next frame.</summary>
-    public void Disconnect() => EndConnection(DisconnectCause.ByClient);
+    public void Disconnect() => EndConnection(DisconnectReason.ByClient);
 
     public void Dispose()
     {
@@ -94,7 +94,7 @@ public sealed partial class RoomClient : IFrameService, IDisposable
     }
 
     /// <summary>Asks for a seat in any open room. False when the request could not be sent.</summary>
-    public bool JoinRandomRoom() => AskForSeat(Op.JoinRandom);
+    public bool JoinAnyRoom() => AskForSeat(Op.JoinRandom);
 
     /// <summary>Creates a room and joins it. Properties are single values. False when the request could not be sent.</summary>
     public bool CreateRoom(int maxPlayers, Dictionary<string, object>? properties = null) =>
@@ -103,7 +103,7 @@ public sealed partial class RoomClient : IFrameService, IDisposable
     /// <summary>Leaves at once. The listeners hear of it next frame; the room's objects stay until the scene ends.</summary>
     public void LeaveRoom()
     {
-        if (InRoom)
+        if (IsInRoom)
         {
             SendToRoom(Op.LeaveRoom);
             ForgetRoom();
@@ -114,11 +114,11 @@ public sealed partial class RoomClient : IFrameService, IDisposable
     /// <summary>Closes the room to new players and hides it from matchmaking. Master only.</summary>
     public void CloseRoom() => SendToRoom(Op.CloseRoom);
 
-    public RoomMember? FindMember(int actorNumber)
+    public RoomMember? FindMember(int number)
     {
         foreach (var member in members)
         {
-            if (member.ActorNumber == actorNumber)
+            if (member.Number == number)
             {
                 return member;
             }
@@ -135,16 +135,16 @@ public sealed partial class RoomClient : IFrameService, IDisposable
         LocalMember.Properties.Set(key, value);
     }
 
-    public void RaiseEvent(Enum code, Receivers receivers, params object[] values) =>
+    public void SendEvent(Enum code, Receivers receivers, params object[] values) =>
         SendToRoom(Op.Event, AudienceOf(receivers), code, RoomValues.ToWire(values));
 
-    public void RaiseEvent(Enum code, RoomMember receiver, params object[] values) =>
-        SendToRoom(Op.Event, receiver.ActorNumber, code, RoomValues.ToWire(values));
+    public void SendEvent(Enum code, RoomMember receiver, params object[] values) =>
+        SendToRoom(Op.Event, receiver.Number, code, RoomValues.ToWire(values));
 
     /// <summary>
     /// Asks which of these friends are connected to the room service; see <see cref="IRoomListener.OnFriendPresence"/>.
     /// </summary>
-    public void FindFriends(IEnumerable<string> userIds) => connection?.SendIds(Op.FindFriends, userIds);
+    public void AskWhoIsOnline(IEnumerable<string> userIds) => connection?.SendIds(Op.AskWhoIsOnline, userIds);
 
     public void RefreshServerTime()
     {
@@ -165,7 +165,7 @@ public sealed partial class RoomClient : IFrameService, IDisposable
 
         if (connection is { IsLost: true })
         {
-            EndConnection(IsConnected ? DisconnectCause.ConnectionLost : DisconnectCause.CouldNotConnect);
+            EndConnection(IsConnected ? DisconnectReason.ConnectionLost : DisconnectReason.CouldNotConnect);
         }
         else if (IsConnected && connection?.Now - lastPingAt >= ServerClock.PingEveryMs)
         {
@@ -175,14 +175,14 @@ public sealed partial class RoomClient : IFrameService, IDisposable
 
     private static int AudienceOf(Receivers receivers) => receivers switch
     {
-        Receivers.Others or Receivers.OthersBuffered => Audience.Others,
+        Receivers.Others or Receivers.OthersAndLatecomers => Audience.Others,
         Receivers.Master => Audience.Master,
         _ => Audience.Everyone,
     };
 
     private bool AskForSeat(Op op, params ReadOnlySpan<object?> values)
     {
-        if (!IsConnected || InRoom || isJoining)
+        if (!IsConnected || IsInRoom || isJoining)
         {
             return false;
         }
@@ -194,13 +194,13 @@ public sealed partial class RoomClient : IFrameService, IDisposable
 
     private void SendToRoom(Op op, params ReadOnlySpan<object?> values)
     {
-        if (InRoom)
+        if (IsInRoom)
         {
             connection!.Send(op, values);
         }
     }
 
-    private void EndConnection(DisconnectCause cause)
+    private void EndConnection(DisconnectReason cause)
     {
         if (connection is not null)
         {

@@ -14,17 +14,17 @@ public abstract class RoomComponent : Component, IRoomListener
 
     public virtual void OnConnected() { }
 
-    public virtual void OnDisconnected(DisconnectCause cause) { }
+    public virtual void OnDisconnected(DisconnectReason cause) { }
 
-    public virtual void OnJoinedRoom() { }
+    public virtual void OnSeated() { }
 
-    public virtual void OnJoinRandomFailed() { }
+    public virtual void OnNoRoomFound() { }
 
-    public virtual void OnCreateRoomFailed() { }
+    public virtual void OnRoomRefused() { }
 
     public virtual void OnLeftRoom() { }
 
-    public virtual void OnPlayerEnteredRoom(RoomMember member) { }
+    public virtual void OnMemberEntered(RoomMember member) { }
 
     public virtual void OnPlayerLeftRoom(RoomMember member) { }
 

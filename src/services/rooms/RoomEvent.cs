@@ -32,7 +32,7 @@ public sealed class RoomEvent(int code, RoomMember sender, object[] values, Game
             return true;
         }
 
-        log.Warning($"Room event {code} from member {sender.ActorNumber} has no {typeof(T).Name} at {index}.");
+        log.Warning($"Room event {code} from member {sender.Number} has no {typeof(T).Name} at {index}.");
         return false;
     }
 }

@@ -7,16 +7,16 @@ public sealed class RoomMember
 {
     private readonly RoomClient room;
 
-    internal RoomMember(RoomClient room, int actorNumber, string userId = "", Dictionary<string, object>? properties = null)
+    internal RoomMember(RoomClient room, int number, string userId = "", Dictionary<string, object>? properties = null)
     {
         this.room = room;
-        ActorNumber = actorNumber;
+        Number = number;
         UserId = userId;
         Properties = new PropertyTable(properties ?? []);
     }
 
     /// <summary>Unique in the room, and rising in the order of joining.</summary>
-    public int ActorNumber { get; }
+    public int Number { get; }
 
     public string UserId { get; }
 

@@ -10,7 +10,7 @@ public sealed class StateReader
     private int position;
     private int end;
 
-    /// <summary>When the owner wrote this state, as its <see cref="RoomClient.ServerTimestamp"/>.</summary>
+    /// <summary>When the owner wrote this state, as its <see cref="RoomClient.ServerStamp"/>.</summary>
     public int SentAt { get; private set; }
 
     public bool ReadBool() => Take(1)[0] != 0;

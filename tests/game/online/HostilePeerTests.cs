@@ -172,7 +172,7 @@ public sealed class HostilePeerTests : OnlineTest
         liar.RunUntil(() => liar.Room.CreateRoom(8, new() { [RoomKeys.World] = 1, [RoomKeys.Mode] = GameMode.Battle }));
         var games = World.MeetInLobby(4);
 
-        liar.Room.RaiseEvent(NetworkEvent.LoadLevel, Receivers.Others);
+        liar.Room.SendEvent(NetworkEvent.LoadLevel, Receivers.Others);
         liar.Room.LoadScene("Level 1");
 
         games.ForEach(game => AssertSentHome(game));
@@ -198,7 +198,7 @@ public sealed class HostilePeerTests : OnlineTest
 
         for (var stomp = 0; stomp < 20; stomp++)
         {
-            liar.Room.RaiseEvent(NetworkEvent.PlayerKilled, Receivers.Others, 1, 2 + stomp / 10, 0);
+            liar.Room.SendEvent(NetworkEvent.PlayerKilled, Receivers.Others, 1, 2 + stomp / 10, 0);
             liar.Room.SetLocalProperty(RoomKeys.TimeScale, stomp % 2 == 0 ? Far : 0f);
         }
 

@@ -80,7 +80,7 @@ public sealed class LobbyTests : OnlineTest
     {
         var games = World.MeetInLobby(2);
 
-        games[1].Room.RaiseEvent(NetworkEvent.LoadLevel, Receivers.All);
+        games[1].Room.SendEvent(NetworkEvent.LoadLevel, Receivers.All);
         games[1].RunFor(1);
 
         Assert.DoesNotContain(games, IsLeaving);
@@ -92,7 +92,7 @@ public sealed class LobbyTests : OnlineTest
         var games = Enumerable.Range(0, 3).Select(_ =>
         {
             var game = World.JoinSignedIn(PrototypeLobbyScene.Name);
-            game.RunUntil(() => game.Room.InRoom);
+            game.RunUntil(() => game.Room.IsInRoom);
             return game;
         }).ToList();
         games[0].Dispose();

@@ -130,7 +130,7 @@ public sealed class OnlineStompTests : OnlineTest
         object[][] lies = [[], ["one", 2, 0], [1, 2], [1, 2, 0], [3, 3, 0], [3, 9, 0]];
         foreach (var lie in lies)
         {
-            C.Room.RaiseEvent(NetworkEvent.PlayerKilled, Receivers.Others, lie);
+            C.Room.SendEvent(NetworkEvent.PlayerKilled, Receivers.Others, lie);
         }
 
         C.CopyOf(B).View.Call("UpdateInitialData", Receivers.Others, Vector2.Zero, 1, 1, "S", "Impostor");

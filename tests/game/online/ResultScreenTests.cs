@@ -28,7 +28,7 @@ public sealed class ResultScreenTests : OnlineTest
         Assert.False(winner.Shows("Video Button"));
 
         winner.TapWhenReady("Play Again Button");
-        winner.RunUntil(() => winner.Room.InRoom);
+        winner.RunUntil(() => winner.Room.IsInRoom);
         loser.TapWhenReady("Play Again Button");
         winner.RunUntil(() => winner.IsInOnlineMatch && loser.IsInOnlineMatch);
 

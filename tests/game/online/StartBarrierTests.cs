@@ -69,7 +69,7 @@ public sealed class StartBarrierTests : OnlineTest
         laggard.RunUntil(() => laggard.Room.LocalMember.Properties.Get(phase.ToString(), false));
 
         laggard.Room.SetLocalProperty(phase.ToString(), false);
-        laggard.Room.RaiseEvent(phase, Receivers.All);
+        laggard.Room.SendEvent(phase, Receivers.All);
         master.RunFor(13.5f);
         Assert.Equal((false, null), (master.IsInOnlineMatch, AlertOf(master)));
 

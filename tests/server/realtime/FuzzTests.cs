@@ -27,7 +27,7 @@ public sealed class FuzzTests
         Message.Encode(Op.Spawn, ViewIds.Make(1, 1), "Thing", Vector2.One, 0f, true),
         Message.Encode(Op.Despawn, ViewIds.Make(1, 1)),
         Message.Encode(Op.Call, Audience.Others, true, ViewIds.Make(1, 1), "Method", SomeValues),
-        Message.Encode(Op.FindFriends, (object)new[] { "player 1" }),
+        Message.Encode(Op.AskWhoIsOnline, (object)new[] { "player 1" }),
         Message.Encode(Op.Status, ChatStatus.Online),
         Message.Encode(Op.WatchFriends, (object)new[] { "player 1", "player 4" }),
         Message.Encode(Op.PrivateMessage, "player 1", SomeValues),

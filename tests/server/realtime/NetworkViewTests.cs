@@ -15,9 +15,9 @@ public sealed class NetworkViewTests : IDisposable
     [InlineData(Receivers.All, "bob", "ann bob cy")]
     [InlineData(Receivers.Others, "", "ann cy")]
     [InlineData(Receivers.Master, "", "ann")]
-    [InlineData(Receivers.AllViaServer, "", "ann bob cy")]
-    [InlineData(Receivers.AllBuffered, "bob", "ann bob cy late")]
-    [InlineData(Receivers.OthersBuffered, "", "ann cy late")]
+    [InlineData(Receivers.AllThroughServer, "", "ann bob cy")]
+    [InlineData(Receivers.AllAndLatecomers, "bob", "ann bob cy late")]
+    [InlineData(Receivers.OthersAndLatecomers, "", "ann cy late")]
     public void A_call_runs_once_on_each_of_its_receivers(Receivers receivers, string atOnce, string inTheEnd)
     {
         List<RealtimeWorld.Player> players = [world.Seat("ann"), world.Seat("bob"), world.Seat("cy")];
@@ -43,8 +43,8 @@ public sealed class NetworkViewTests : IDisposable
         world.Run();
         foreach (var caller in new[] { ann, bob, cy })
         {
-            caller.Puppets[0].View.Call("OwnerOnly", Receivers.AllViaServer);
-            caller.Puppets[0].View.Call("MasterOnly", Receivers.AllViaServer);
+            caller.Puppets[0].View.Call("OwnerOnly", Receivers.AllThroughServer);
+            caller.Puppets[0].View.Call("MasterOnly", Receivers.AllThroughServer);
         }
 
         world.Run();

@@ -48,8 +48,8 @@ public sealed class OverTheWireTests : IDisposable
         var room = RoomClient.Of(player.Host);
         room.SyncScenes = true;
         room.Connect();
-        RunUntil(() => players.Count == 1 ? room.CreateRoom(maxPlayers: 4) : room.JoinRandomRoom());
-        RunUntil(() => room.InRoom);
+        RunUntil(() => players.Count == 1 ? room.CreateRoom(maxPlayers: 4) : room.JoinAnyRoom());
+        RunUntil(() => room.IsInRoom);
         return player;
     }
 

@@ -36,9 +36,9 @@ public sealed class PresenceTests : IDisposable
     public void A_private_message_needs_a_friendship_or_a_pending_request()
     {
         Do(ann.Chat.Connect, bob.Chat.Connect, eve.Chat.Connect);
-        Do(() => bob.Chat.SendPrivateMessage("ann", "hello", 4), () => eve.Chat.SendPrivateMessage("ann", "spam"));
+        Do(() => bob.Chat.SendTo("ann", "hello", 4), () => eve.Chat.SendTo("ann", "spam"));
         world.Directory.Requests.Add(("eve", "ann"));
-        Do(() => eve.Chat.SendPrivateMessage("ann", "friendRequestMessage"));
+        Do(() => eve.Chat.SendTo("ann", "friendRequestMessage"));
 
         Assert.Equal(["bob: hello 4", "eve: friendRequestMessage"], ann.Hear());
     }
@@ -65,9 +65,9 @@ public sealed class PresenceTests : IDisposable
     public void The_room_service_says_only_which_friends_are_connected_and_drops_an_expelled_player()
     {
         Do(ann.Room.Connect, bob.Room.Connect, bob.Chat.Connect, eve.Room.Connect);
-        Do(() => ann.Room.FindFriends(["bob", "eve"]));
+        Do(() => ann.Room.AskWhoIsOnline(["bob", "eve"]));
         Do(() => world.Server.Pushes.Expel("bob"));
-        Do(() => ann.Room.FindFriends(["bob"]));
+        Do(() => ann.Room.AskWhoIsOnline(["bob"]));
 
         Assert.Equal(["[bob, True]", "[bob, False]"], ann.Hear());
         Assert.Equal(["chat lost", "disconnected ConnectionLost"], bob.Hear().Order());

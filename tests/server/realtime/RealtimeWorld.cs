@@ -44,11 +44,11 @@ internal sealed class RealtimeWorld : IDisposable
         player.Room.SyncScenes = true;
         player.Room.Connect();
         Run(seconds: 2);
-        player.Room.JoinRandomRoom();
+        player.Room.JoinAnyRoom();
         Run(seconds: 2);
         player.Room.CreateRoom(maxPlayers: 4, new() { ["day"] = DayOfWeek.Friday });
         Run(seconds: 2);
-        Assert.True(player.Room.InRoom);
+        Assert.True(player.Room.IsInRoom);
         return player;
     }
 
@@ -105,16 +105,16 @@ internal sealed class RealtimeWorld : IDisposable
             Chat.Service();
         }
 
-        public void OnDisconnected(DisconnectCause cause) => news.Add($"disconnected {cause}");
+        public void OnDisconnected(DisconnectReason cause) => news.Add($"disconnected {cause}");
         public void OnLeftRoom() => news.Add("left");
-        public void OnPlayerEnteredRoom(RoomMember member) => news.Add($"{member.UserId} entered");
+        public void OnMemberEntered(RoomMember member) => news.Add($"{member.UserId} entered");
         public void OnPlayerLeftRoom(RoomMember member) => news.Add($"{member.UserId} left, {Puppets.Count} puppets");
         public void OnMasterClientSwitched(RoomMember newMaster) => news.Add($"{newMaster.UserId} is master");
         public void OnFriendPresence(IReadOnlyDictionary<string, bool> online) => news.Add(string.Concat(online));
         public void OnEvent(RoomEvent roomEvent) => Events.Add(roomEvent);
         public void OnPrivateMessage(string sender, object[] message) => news.Add($"{sender}: {string.Join(' ', message)}");
-        public void OnStatusUpdate(string userId, int status) => news.Add($"{userId} is {status}");
-        void IChatListener.OnConnected() => Chat.SetOnlineStatus(Protocol.ChatStatus.Online);
+        public void OnFriendStatus(string userId, int status) => news.Add($"{userId} is {status}");
+        void IChatListener.OnConnected() => Chat.ShowStatus(Protocol.ChatStatus.Online);
         void IChatListener.OnDisconnected() => news.Add("chat lost");
         void IChatListener.OnChatStateChange(ChatState state) { }
     }

@@ -18,7 +18,7 @@ public sealed class RoomClientTests : IDisposable
         bob.Room.SetLocalProperty("ping", 12);
         world.Run();
 
-        Assert.Equal([(1, "ann", true), (2, "bob", false)], bob.Room.Members.Select(m => (m.ActorNumber, m.UserId, m.IsMaster)));
+        Assert.Equal([(1, "ann", true), (2, "bob", false)], bob.Room.Members.Select(m => (m.Number, m.UserId, m.IsMaster)));
         Assert.Equal(DayOfWeek.Friday, bob.Room.Properties.Get("day", DayOfWeek.Monday));
         Assert.True(bob.Room.Master!.Properties.Get("ready", false));
         Assert.Equal(12, ann.Room.FindMember(2)!.Properties.Get("ping", 0));
@@ -32,11 +32,11 @@ public sealed class RoomClientTests : IDisposable
         var (ann, bob, cy) = (world.Seat("ann", 80, lossPercent: 30), world.Seat("bob", 80, lossPercent: 30), world.Seat("cy"));
         for (int i = 0; i < 50; i++)
         {
-            ann.Room.RaiseEvent(DayOfWeek.Monday, Receivers.Others, i, Vector2.One);
+            ann.Room.SendEvent(DayOfWeek.Monday, Receivers.Others, i, Vector2.One);
         }
 
-        ann.Room.RaiseEvent(DayOfWeek.Tuesday, Receivers.All);
-        ann.Room.RaiseEvent(DayOfWeek.Sunday, ann.Room.Members[2]);
+        ann.Room.SendEvent(DayOfWeek.Tuesday, Receivers.All);
+        ann.Room.SendEvent(DayOfWeek.Sunday, ann.Room.Members[2]);
         world.Run(seconds: 3);
 
         Assert.Equal(Enumerable.Range(0, 50),
@@ -54,7 +54,7 @@ public sealed class RoomClientTests : IDisposable
         var roomsOwn = ann.Spawn(forRoom: true).View.Id;
         world.Run();
         ann.Hear();
-        Assert.DoesNotContain(bob.Puppets, puppet => puppet.View.IsMine);
+        Assert.DoesNotContain(bob.Puppets, puppet => puppet.View.IsOwnedHere);
 
         ann.Network.Cut();
         world.Run();
@@ -73,10 +73,10 @@ public sealed class RoomClientTests : IDisposable
         var (ann, bob) = (world.Seat("ann"), world.Seat("bob"));
         bob.Room.LeaveRoom();
         Assert.Empty(bob.Hear());
-        Assert.True(bob.Room.JoinRandomRoom());
-        Assert.False(bob.Room.JoinRandomRoom());
+        Assert.True(bob.Room.JoinAnyRoom());
+        Assert.False(bob.Room.JoinAnyRoom());
         world.Run();
-        Assert.Equal([1, 3], bob.Room.Members.Select(member => member.ActorNumber));
+        Assert.Equal([1, 3], bob.Room.Members.Select(member => member.Number));
 
         bob.Room.Disconnect();
         bob.Room.Disconnect();
@@ -93,7 +93,7 @@ public sealed class RoomClientTests : IDisposable
         var ann = world.SignIn("ann");
         ann.Host.Add(new RealtimeAccess(ann.Network, answer => (backendAnswers ? answer : null)?.Invoke(null)));
         ann.Room.Connect();
-        Assert.False(ann.Room.JoinRandomRoom());
+        Assert.False(ann.Room.JoinAnyRoom());
         world.Run(seconds: 10);
 
         Assert.Equal(["disconnected CouldNotConnect"], ann.Hear());
@@ -117,7 +117,7 @@ public sealed class RoomClientTests : IDisposable
     {
         var (ann, bob) = (world.Seat("ann", pingMs: 30), world.Seat("bob", pingMs: 200, lossPercent: 10));
         Assert.Equal((30, 200), (ann.Room.Ping, bob.Room.Ping));
-        Assert.InRange(ann.Room.ServerTimestamp - bob.Room.ServerTimestamp, -17, 17);
+        Assert.InRange(ann.Room.ServerStamp - bob.Room.ServerStamp, -17, 17);
 
         ann.Room.SimulatedLagMs = 50;
         world.Run(seconds: 3);

@@ -19,8 +19,8 @@ public sealed partial class TestGame
     /// <summary>How this client sees another's character.</summary>
     public PlayerControl CopyOf(TestGame other)
     {
-        var actor = other.Room.LocalMember.ActorNumber;
-        return Battle.Characters.Single(character => character.OnlinePlayer!.ActorNumber == actor);
+        var number = other.Room.LocalMember.Number;
+        return Battle.Characters.Single(character => character.OnlinePlayer!.Number == number);
     }
 
     /// <summary>
@@ -29,9 +29,9 @@ public sealed partial class TestGame
     public void StompOnline(TestGame victim)
     {
         var copy = CopyOf(victim);
-        Room.RaiseEvent(
+        Room.SendEvent(
             NetworkEvent.PlayerKilled, Receivers.Others,
-            Room.LocalMember.ActorNumber, copy.OnlinePlayer!.ActorNumber, Room.ServerTimestamp);
+            Room.LocalMember.Number, copy.OnlinePlayer!.Number, Room.ServerStamp);
         Stomp(Own, copy);
     }
 

@@ -12,7 +12,7 @@ public sealed partial class TestGame : IDisposable
 {
     private const float Patience = 30;
 
-    /// <summary>The one wait on the wall clock is for the server's answer, which a busy machine must not turn into a failure.</summary>
+    /// <summary>The one wait on the wall clock, for the server's answer; a busy machine must not make it a failure.</summary>
     private const int BusyMachineFactor = 15;
 
     private readonly GameHost host;

@@ -32,7 +32,7 @@ public sealed partial class TestWorld
 
             // Listeners are told in order, and the founder has to hear first that there is no room.
             game.Room.AddListener(game.Get<Launcher>());
-            game.RunUntil(() => game.Room.InRoom);
+            game.RunUntil(() => game.Room.IsInRoom);
             clients.Add(game);
         }
 
@@ -52,7 +52,7 @@ public sealed partial class TestWorld
     /// <summary>Opens a chosen room before the lobby can open a random one.</summary>
     private sealed class RoomFounder(RoomClient room, GameMode mode, int world) : IRoomListener
     {
-        public void OnJoinRandomFailed() =>
+        public void OnNoRoomFound() =>
             room.CreateRoom(Utilities.MaxPlayersPerMatch, new() { [RoomKeys.World] = world, [RoomKeys.Mode] = mode });
     }
 }

@@ -98,8 +98,8 @@ internal sealed class LoadPlayer : IDisposable
             case (Op.JoinRandomFailed, _):
                 Send(Op.CreateRoom, RoomSize, new Dictionary<string, object>());
                 break;
-            case (Op.Joined, [int actor, _, object[] members]):
-                var viewId = ViewIds.Make(actor, serial: 1);
+            case (Op.Joined, [int number, _, object[] members]):
+                var viewId = ViewIds.Make(number, serial: 1);
                 Send(Op.Spawn, viewId, "Character", Vector2.Zero, 0f, false);
                 StatePacket.WriteHeader(state, viewId, sentAt: 0);
                 roommates = members.Length - 1;

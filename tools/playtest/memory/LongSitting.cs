@@ -36,7 +36,7 @@ internal sealed class LongSitting : IDisposable
     {
         using var rival = world.JoinMenu(options: new TestOptions { Seed = random.Range(0, int.MaxValue) });
         game.TapWhenReady("Play Button");
-        game.RunUntil(() => game.Room.InRoom);
+        game.RunUntil(() => game.Room.IsInRoom);
         rival.TapWhenReady("Play Button");
         PlayOut(game, rival);
     }

@@ -63,7 +63,7 @@ internal sealed partial class Monkey(TestGame game, RandomSource random, Coverag
         while (true)
         {
             // Left as wild, it would leave every lobby and match in its first seconds.
-            var deed = Chance(IsPlaying || Game.Room.InRoom ? wildness / 6 : wildness) ? Anything()
+            var deed = Chance(IsPlaying || Game.Room.IsInRoom ? wildness / 6 : wildness) ? Anything()
                 : IsPlaying ? Steer()
                 : Pursue(whim);
             foreach (var frames in deed)

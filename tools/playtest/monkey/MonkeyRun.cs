@@ -19,7 +19,8 @@ public sealed class MonkeyRun : IDisposable
     private static readonly float[] Wildness = [0.03f, 0.1f, 0.2f, 0.5f, 0.9f];
     private static readonly string[] Prizes = ["PASS_COINS_1", "TIMED_BONUS_1", "SHAME_ACNE", "COLOR_LIME", "ILLUSTRATION_NAKED"];
     private static readonly string[] Locales = ["en-US", "de-DE", "ar-EG", "hi-IN", "ja-JP", "xx"];
-    private static readonly string?[] FirstScenes = [null, null, null, null, PrototypeLobbyScene.Name, UsernamePagesLayout.SceneName];
+    private static readonly string?[] FirstScenes =
+        [null, null, null, null, PrototypeLobbyScene.Name, UsernamePagesLayout.SceneName];
     private static readonly Vector2 WindowSize = new(270, 480);
 
     private readonly TestWorld world = new();
@@ -93,7 +94,7 @@ public sealed class MonkeyRun : IDisposable
         waysHome += monkeys.Count(monkey => monkey.Game.Scene.Name == MainMenu.SceneName);
     }
 
-    /// <summary>Gives the monkeys what would take them weeks to earn: coins, prizes, stages and each other's friendship.</summary>
+    /// <summary>Gives the monkeys what takes weeks to earn: coins, prizes, stages and each other's friendship.</summary>
     private void Pamper(Monkey monkey)
     {
         var (game, other) = (monkey.Game, random.Pick(monkeys).Game);
@@ -141,7 +142,7 @@ public sealed class MonkeyRun : IDisposable
             case 3:
                 monkey.Relaunch(random.Pick(FirstScenes));
                 break;
-            case 4 when monkeys.TrueForAll(each => !each.Game.Room.InRoom):
+            case 4 when monkeys.TrueForAll(each => !each.Game.Room.IsInRoom):
                 monkey.Note("days pass");
                 world.Clock.Advance(TimeSpan.FromHours(random.Range(1, 9 * 24)));
                 break;

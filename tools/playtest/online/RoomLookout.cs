@@ -19,10 +19,10 @@ public sealed class RoomLookout
         this.game = game;
         foreach (var copy in game.Battle.Characters.Where(character => character.IsOnlineAndRemote))
         {
-            var actor = copy.OnlinePlayer!.ActorNumber;
+            var number = copy.OnlinePlayer!.Number;
             Add(
                 $"{copy.nickname}'s copy is out of play",
-                () => !copy.Exists || IsSolid(copy) || !game.Battle.CanReturnToGame(actor));
+                () => !copy.Exists || IsSolid(copy) || !game.Battle.CanReturnToGame(number));
             AddMoving(copy.Entity, () => copy.Entity.Position.Y);
         }
 

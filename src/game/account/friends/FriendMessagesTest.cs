@@ -12,7 +12,7 @@ public sealed class FriendMessagesTest : RoomComponent
     public override void OnConnected()
     {
         Log.Debug($"Region:{Room.Region}");
-        GameServices.Current.Backend.CallFunction("GetFriendsList", null, FindFriends, _ => { });
+        GameServices.Current.Backend.CallFunction("GetFriendsList", null, AskWhoIsOnline, _ => { });
     }
 
     public override void OnFriendPresence(IReadOnlyDictionary<string, bool> presence)
@@ -23,10 +23,10 @@ public sealed class FriendMessagesTest : RoomComponent
         }
     }
 
-    private void FindFriends(JsonData listing)
+    private void AskWhoIsOnline(JsonData listing)
     {
         var ids = listing["Friends"].Items.Select(friend => friend["friendId"].Text ?? "").ToList();
         ids.ForEach(id => Log.Debug(id));
-        Room.FindFriends(ids);
+        Room.AskWhoIsOnline(ids);
     }
 }

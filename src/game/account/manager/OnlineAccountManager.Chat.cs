@@ -23,7 +23,7 @@ public sealed partial class OnlineAccountManager : IChatListener
     public event Action<string, object[]>? MessageUpdate;
 
     /// <summary>Shows a player the friend request that the backend has just recorded.</summary>
-    public void SendFriendRequestMessage(string friendID) => chatClient?.SendPrivateMessage(
+    public void SendFriendRequestMessage(string friendID) => chatClient?.SendTo(
         friendID,
         FriendRequestMessage,
         userID ?? "",
@@ -32,7 +32,7 @@ public sealed partial class OnlineAccountManager : IChatListener
         Settings.GetInt(SettingKeys.PlayerSkin),
         Settings.GetInt(SettingKeys.PlayerColor));
 
-    public void SendFriendAcceptedMessage(string friendID) => chatClient?.SendPrivateMessage(friendID, FriendAcceptedMessage);
+    public void SendFriendAcceptedMessage(string friendID) => chatClient?.SendTo(friendID, FriendAcceptedMessage);
 
     void IChatListener.OnConnected()
     {
@@ -43,7 +43,7 @@ public sealed partial class OnlineAccountManager : IChatListener
         }
 
         Log.Debug("entrou aqui 1111");
-        chatClient?.SetOnlineStatus(ChatStatus.Online);
+        chatClient?.ShowStatus(ChatStatus.Online);
         AccountRequestComplete?.Invoke();
     }
 
@@ -60,7 +60,7 @@ public sealed partial class OnlineAccountManager : IChatListener
         }
     }
 
-    void IChatListener.OnStatusUpdate(string userId, int status)
+    void IChatListener.OnFriendStatus(string userId, int status)
     {
         Log.Debug($"Status change for: {userId} to: {status}");
         FriendStatusUpdate?.Invoke(status, userId);

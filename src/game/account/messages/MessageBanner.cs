@@ -40,7 +40,7 @@ public sealed class MessageBanner : SceneManager
         messageListener.SaveMessage(messageReceived);
 
         // On an online result screen the player is still in the match's room.
-        if (Room.InRoom)
+        if (Room.IsInRoom)
         {
             Room.Disconnect();
         }

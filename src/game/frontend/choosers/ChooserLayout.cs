@@ -47,7 +47,7 @@ public static class ChooserLayout
         var select = panel.AddButton("Select Button", Tone.Locked, 240, 62).Term("select").Pin(Foot, 0, -74);
         panel.shameScroller = carousel.Entity.Add(new ShameScroller
         {
-            shameCellViewPrefab = ShameCellView.Template,
+            shameCellTemplate = ShameCellView.Template,
             description = note.AddLabel("Description", 14, 0, 0, TextStyle.Dark).Stretch(14, 6, 14, 6),
             selectButton = select,
         });
@@ -128,7 +128,7 @@ public static class ChooserLayout
 
         var gallery = pages.Entity.Add(new GalleryScrollerController
         {
-            galleryCellViewPrefab = GalleryCellView.Template,
+            galleryCellTemplate = GalleryCellView.Template,
             wantMoreText = wantMore,
             parentObject = sheet.Hidden().Entity,
             bG = dimmer.Entity,

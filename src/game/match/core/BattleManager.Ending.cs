@@ -40,7 +40,7 @@ public partial class BattleManager
         }
 
         var lost = levelData.isOnline
-            ? !result.victoriousPlayers.Exists(winner => winner.OnlinePlayer?.ActorNumber == Room.LocalMember.ActorNumber)
+            ? !result.victoriousPlayers.Exists(winner => winner.OnlinePlayer?.Number == Room.LocalMember.Number)
             : levelData.stage != 0 && result.victoriousTeam != 0;
         if (lost)
         {

@@ -24,7 +24,7 @@ public sealed partial class Launcher : SceneManager
     {
         Log.Debug("Entering the room...");
         StartRoutine(TryJoinRoom());
-        Room.JoinRandomRoom();
+        Room.JoinAnyRoom();
     }
 
     /// <summary>Acts on the master alone, and only when it has company.</summary>
@@ -33,7 +33,7 @@ public sealed partial class Launcher : SceneManager
         if (Room.Members.Count > 1 && Room.IsMaster)
         {
             Room.CloseRoom();
-            Room.RaiseEvent(NetworkEvent.LoadLevel, Receivers.All);
+            Room.SendEvent(NetworkEvent.LoadLevel, Receivers.All);
         }
     }
 
@@ -78,7 +78,7 @@ public sealed partial class Launcher : SceneManager
         StartRoutine(TryJoinRoom());
     }
 
-    public override void OnJoinRandomFailed()
+    public override void OnNoRoomFound()
     {
         var world = Random.Range(0, Math.Max(onlineAccountManager.levelsCount, 1)) + 1;
         var mode = RandomMainMode();
@@ -87,20 +87,20 @@ public sealed partial class Launcher : SceneManager
             maxPlayersPerRoom, new() { [RoomKeys.World] = world, [RoomKeys.Mode] = mode, [RoomKeys.Team] = levelData.teamMode });
     }
 
-    public override void OnCreateRoomFailed()
+    public override void OnRoomRefused()
     {
         Log.Debug("could not create a room");
         Room.Disconnect();
     }
 
-    public override void OnJoinedRoom()
+    public override void OnSeated()
     {
         Log.Debug("joined room");
         ShowPlayers();
         Room.LowerPhaseFlags();
     }
 
-    public override void OnPlayerEnteredRoom(RoomMember member)
+    public override void OnMemberEntered(RoomMember member)
     {
         Log.Debug("a player entered");
         ShowPlayers();
@@ -126,11 +126,11 @@ public sealed partial class Launcher : SceneManager
 
     public override void OnLeftRoom() => Log.Debug("left room");
 
-    public override void OnDisconnected(DisconnectCause cause)
+    public override void OnDisconnected(DisconnectReason cause)
     {
         Log.Debug($"disconnected: {cause}");
         fewerPlayersTimer?.Stop();
-        if (cause == DisconnectCause.ByClient)
+        if (cause == DisconnectReason.ByClient)
         {
             ConnectionCanceled();
         }
@@ -174,7 +174,7 @@ public sealed partial class Launcher : SceneManager
         do
         {
             Log.Debug("Server is not ready. Trying to connect again...");
-            sent = Room.JoinRandomRoom();
+            sent = Room.JoinAnyRoom();
             yield return Wait.RealSeconds(RetrySeconds);
         }
         while (!sent);

@@ -17,7 +17,7 @@ public static class OnlineMatch
 
     /// <summary>A member's place in the room, from 0, is its place in the match.</summary>
     public static int PlaceOf(this RoomClient room, RoomMember member) =>
-        room.Members.Count(other => other.ActorNumber < member.ActorNumber);
+        room.Members.Count(other => other.Number < member.Number);
 
     /// <summary>Draws the curtain, behind which the room's master loads the level for everyone.</summary>
     public static void Begin(LevelData match)

@@ -11,7 +11,7 @@ public partial class OnlineBattleManager
 
     /// <param name="charachterID">The number of the character's member in the room.</param>
     public override bool CanReturnToGame(int charachterID) =>
-        Characters.Any(character => character.OnlinePlayer!.ActorNumber == charachterID && LivesOf(character) > 0);
+        Characters.Any(character => character.OnlinePlayer!.Number == charachterID && LivesOf(character) > 0);
 
     /// <summary>The name of the one template that a member may spawn for itself.</summary>
     public string? CharacterTemplateOf(RoomMember member) => playersPrefab.ElementAtOrDefault(Room.PlaceOf(member))?.Name;
@@ -27,7 +27,7 @@ public partial class OnlineBattleManager
         var player = PlayerInstance(index, position);
         var account = OnlineAccountManager.instance;
         player.Get<NetworkView>().Call(
-            "UpdateInitialData", Receivers.AllBuffered, position, Settings.GetInt(SettingKeys.PlayerColor),
+            "UpdateInitialData", Receivers.AllAndLatecomers, position, Settings.GetInt(SettingKeys.PlayerColor),
             Settings.GetInt(SettingKeys.PlayerSkin), account.currentRankSingleName ?? "", account.displayName ?? "");
         spawnPoints.Destroy();
         return [player];
@@ -94,14 +94,14 @@ public partial class OnlineBattleManager
             return;
         }
 
-        if (IsUnderWay && news.Sender.ActorNumber == stomperNumber && stomperNumber != victimNumber
+        if (IsUnderWay && news.Sender.Number == stomperNumber && stomperNumber != victimNumber
             && CharacterOf(news.Sender) is { } stomper && CharacterOf(Room.FindMember(victimNumber)) is { } victim)
         {
             stomper.PlayerKilledOnline(victim);
         }
         else
         {
-            Log.Warning($"Dropped a stomp of {stomperNumber} on {victimNumber} reported by {news.Sender.ActorNumber}.");
+            Log.Warning($"Dropped a stomp of {stomperNumber} on {victimNumber} reported by {news.Sender.Number}.");
         }
     }
 

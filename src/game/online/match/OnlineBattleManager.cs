@@ -70,7 +70,7 @@ public partial class OnlineBattleManager : BattleManager
         SetupButtons();
         SetupCameraZoom();
         Room.RefreshServerTime();
-        LocalCharacter!.View.Call("GameStarted", Receivers.AllBuffered);
+        LocalCharacter!.View.Call("GameStarted", Receivers.AllAndLatecomers);
         SendEventMessage(nameof(NetworkEvent.StartGame));
         yield return Barrier(NetworkEvent.StartGame);
 
@@ -117,7 +117,7 @@ public partial class OnlineBattleManager : BattleManager
             done = EveryPlayerReceivedMessage(key);
             if (done)
             {
-                Room.RaiseEvent(code, Receivers.All);
+                Room.SendEvent(code, Receivers.All);
             }
 
             yield return Wait.RealSeconds(PollSeconds);

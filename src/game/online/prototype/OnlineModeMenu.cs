@@ -35,13 +35,13 @@ public sealed class OnlineModeMenu : SceneManager
         Log.Debug(Room.Region);
         if (isConnecting)
         {
-            Room.JoinRandomRoom();
+            Room.JoinAnyRoom();
         }
     }
 
-    public override void OnJoinRandomFailed() => Room.CreateRoom(maxPlayersPerRoom);
+    public override void OnNoRoomFound() => Room.CreateRoom(maxPlayersPerRoom);
 
-    public override void OnCreateRoomFailed()
+    public override void OnRoomRefused()
     {
         if (!shouldGoBackToMenu || Scene.Find(errorConnectionCanvas.Name) is not null)
         {
@@ -51,13 +51,13 @@ public sealed class OnlineModeMenu : SceneManager
         isConnecting = false;
     }
 
-    public override void OnJoinedRoom()
+    public override void OnSeated()
     {
         Room.LowerPhaseFlags();
         RefreshSlots();
     }
 
-    public override void OnPlayerEnteredRoom(RoomMember member) => RefreshSlots();
+    public override void OnMemberEntered(RoomMember member) => RefreshSlots();
 
     public override void OnPlayerLeftRoom(RoomMember member) => RefreshSlots();
 
@@ -65,7 +65,7 @@ public sealed class OnlineModeMenu : SceneManager
 
     public override void OnLeftRoom() => Log.Debug("OnLeftRoom");
 
-    public override void OnDisconnected(DisconnectCause cause) => Log.Debug($"disconnected: {cause}");
+    public override void OnDisconnected(DisconnectReason cause) => Log.Debug($"disconnected: {cause}");
 
     protected override void OnCreate()
     {
@@ -78,7 +78,7 @@ public sealed class OnlineModeMenu : SceneManager
     {
         base.Start();
         isConnecting = true;
-        if (!gameManager.levelData.isOnline || !Room.JoinRandomRoom())
+        if (!gameManager.levelData.isOnline || !Room.JoinAnyRoom())
         {
             Room.GameVersion = gameVersion;
             Room.Connect();
@@ -89,7 +89,8 @@ public sealed class OnlineModeMenu : SceneManager
     {
         // A room that the other lobby opened plays its own mode, and everyone in a match has to play the same.
         var mode = Room.Properties.Get(RoomKeys.Mode, GameMode.Battle);
-        var match = OnlineMatch.Describe(Room.Members.Count, world: 1, OnlineGameModes.modes.Contains(mode) ? mode : GameMode.Battle);
+        var playable = OnlineGameModes.modes.Contains(mode) ? mode : GameMode.Battle;
+        var match = OnlineMatch.Describe(Room.Members.Count, world: 1, playable);
         match.initialPositions = [0, 1, 2, 3];
         return match;
     }
@@ -107,7 +108,7 @@ public sealed class OnlineModeMenu : SceneManager
 
         if (Room.IsMaster)
         {
-            View.Call(nameof(TesteNotification2), Receivers.AllViaServer);
+            View.Call(nameof(TesteNotification2), Receivers.AllThroughServer);
         }
     }
 

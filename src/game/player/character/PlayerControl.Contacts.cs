@@ -33,7 +33,7 @@ public sealed partial class PlayerControl
         var push = new Vector2(Geometry.Sign(away.X) * (faster ? FasterPushSpeed : SlowerPushSpeed), away.Y);
         if (IsOnlineAndLocal && !otherControl.IsSteering && otherControl.OnlinePlayer is { } owner)
         {
-            Room.RaiseEvent(NetworkEvent.CollisionWithAnotherPlayer, owner, push, !faster);
+            Room.SendEvent(NetworkEvent.CollisionWithAnotherPlayer, owner, push, !faster);
             positionInterpolator?.Teleport();
         }
 

@@ -20,7 +20,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
 
     public void OnNetworkInstantiate(RoomMember sender)
     {
-        Log.Debug("INSTANCIOU " + sender.ActorNumber);
+        Log.Debug("INSTANCIOU " + sender.Number);
         sender.Tag = Entity;
         OnlinePlayer = sender;
         Room.SetLocalProperty(nameof(NetworkEvent.PlayerCreated), true);
@@ -118,7 +118,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
     [RemoteCall(From = Caller.Owner)]
     private void PlayerDiedOnline(double collisionTimeStarted)
     {
-        if (gameManager.CanReturnToGame(OnlinePlayer!.ActorNumber))
+        if (gameManager.CanReturnToGame(OnlinePlayer!.Number))
         {
             StartRespawnTimer();
         }
@@ -130,7 +130,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
     [RemoteCall(From = Caller.Owner)]
     private void OnlinePick(int coinID, float onlineDelay, int timeSend, int onlinePoints)
     {
-        var lagSeconds = Math.Abs((Room.ServerTimestamp - timeSend) / 1000f);
+        var lagSeconds = Math.Abs((Room.ServerStamp - timeSend) / 1000f);
         Entity.Find<PickUp>()?.OnlinePick(coinID, Math.Max(0, onlineDelay - lagSeconds), onlinePoints);
     }
 
@@ -147,13 +147,13 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
     private void AnnounceReturn()
     {
         hasAnnouncedReturn = true;
-        View.Call(nameof(PlayerDiedOnline), Receivers.AllViaServer, Room.ServerTime);
+        View.Call(nameof(PlayerDiedOnline), Receivers.AllThroughServer, Room.ServerTime);
     }
 
     /// <summary>A stomp that is heard of late can start a second timer, or take the last life while the first one runs.</summary>
     private bool MayRestartOnline()
     {
-        var hasLives = gameManager.CanReturnToGame(OnlinePlayer!.ActorNumber);
+        var hasLives = gameManager.CanReturnToGame(OnlinePlayer!.Number);
         if (!hasLives && IsOnlineAndLocal)
         {
             gameManager.PlayerDefeatedAndCantGoBack();

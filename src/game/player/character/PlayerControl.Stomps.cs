@@ -166,7 +166,7 @@ public sealed partial class PlayerControl
     private void AskToReturn()
     {
         Log.Debug("CanReturnToGame 1");
-        if (gameManager.CanReturnToGame(IsOnline ? OnlinePlayer!.ActorNumber : characterID))
+        if (gameManager.CanReturnToGame(IsOnline ? OnlinePlayer!.Number : characterID))
         {
             if (IsOnline)
             {

@@ -62,9 +62,9 @@ public class FriendsPanelTests
         game.TapWhenReady("Requests Tab");
 
         var chat = sender.Account.chatClient!;
-        chat.SendPrivateMessage(game.PlayerId, "friendRequestMessage", "too short");
-        chat.SendPrivateMessage(game.PlayerId, "friendRequestMessage", "id", "Name", "C", "not a number", 0);
-        chat.SendPrivateMessage(game.PlayerId, "friendRequestMessage", "somebody else", "Fig", "C", 999, -1);
+        chat.SendTo(game.PlayerId, "friendRequestMessage", "too short");
+        chat.SendTo(game.PlayerId, "friendRequestMessage", "id", "Name", "C", "not a number", 0);
+        chat.SendTo(game.PlayerId, "friendRequestMessage", "somebody else", "Fig", "C", 999, -1);
         game.RunFor(1);
         var request = Assert.Single(game.Get<FriendsScrollerController>()._inviteFriendsData);
         Assert.Equal(sender.PlayerId, request.friendID);

@@ -99,7 +99,7 @@ public class InvitationRoutingTests
         guest.TapWhenReady("Banner Accept");
         guest.TapWhenReady("Accept Invitation");
         host.RunUntil(() => host.Duo.isConnected && guest.Duo.isConnected);
-        Assert.False(guest.Room.InRoom);
+        Assert.False(guest.Room.IsInRoom);
     }
 
     [Theory]

@@ -14,7 +14,7 @@ public sealed class OnlineTransitionTests : IDisposable
     public OnlineTransitionTests()
     {
         master = world.Seated(room => room.CreateRoom(maxPlayers: 4));
-        guest = world.Seated(room => room.JoinRandomRoom());
+        guest = world.Seated(room => room.JoinAnyRoom());
     }
 
     public void Dispose() => world.Dispose();
@@ -30,12 +30,12 @@ public sealed class OnlineTransitionTests : IDisposable
 
         DrawCurtain(master);
         master.RunFor(4);
-        RoomOf(guest).RaiseEvent(NetworkEvent.PlayerCreated, Receivers.All);
+        RoomOf(guest).SendEvent(NetworkEvent.PlayerCreated, Receivers.All);
         master.RunFor(2);
         Assert.Equal(1, loads);
         Assert.All([master, guest], game => Assert.NotNull(game.Find<Curtain>()));
 
-        RoomOf(master).RaiseEvent(NetworkEvent.PlayerCreated, Receivers.All);
+        RoomOf(master).SendEvent(NetworkEvent.PlayerCreated, Receivers.All);
         master.RunFor(2);
         Assert.All([master, guest], game => Assert.Null(game.Find<Curtain>()));
     }

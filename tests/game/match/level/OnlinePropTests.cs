@@ -15,8 +15,8 @@ public sealed class OnlinePropTests : IDisposable
     public OnlinePropTests()
     {
         master = world.Seated(room => room.CreateRoom(maxPlayers: 4));
-        guest = world.Seated(room => room.JoinRandomRoom());
-        third = world.Seated(room => room.JoinRandomRoom());
+        guest = world.Seated(room => room.JoinAnyRoom());
+        third = world.Seated(room => room.JoinAnyRoom());
         foreach (var game in world.Games)
         {
             game.Scene.Roots.Where(root => !root.Persistent).ToList().ForEach(root => root.Destroy());
@@ -87,7 +87,7 @@ public sealed class OnlinePropTests : IDisposable
     {
         HandOver<AceleratorController>("Boost Pad 1 of Level 4", (copy, pad) => copy.FillOnlineData(pad.uniqueID, Vector2.One));
         var used = master.Get<AceleratorController>();
-        used.View.Call("AceleratedOnline", Receivers.Others, used.Room.ServerTimestamp - 500, 1);
+        used.View.Call("AceleratedOnline", Receivers.Others, used.Room.ServerStamp - 500, 1);
 
         var pad = guest.Get<AceleratorController>();
         guest.RunFor(0.3f);
@@ -110,7 +110,7 @@ public sealed class OnlinePropTests : IDisposable
             });
         }
 
-        RoomClient.Of(master.Host).RaiseEvent(NetworkEvent.StartGame, Receivers.All);
+        RoomClient.Of(master.Host).SendEvent(NetworkEvent.StartGame, Receivers.All);
         master.RunFor(8);
         AssertSolid(2);
 

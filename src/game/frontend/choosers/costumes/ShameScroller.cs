@@ -9,7 +9,7 @@ public sealed class ShameScroller : Component
     private static readonly ButtonLook CanBeSelected = new(
         new Color(0.4235294f, 0.6431373f, 0.9764706f), new Color(0.3843137f, 0.5137255f, 0.972549f), Color.White);
 
-    public required Template shameCellViewPrefab;
+    public required Template shameCellTemplate;
     public required Label description;
     public required ThemeButton selectButton;
 
@@ -32,7 +32,7 @@ public sealed class ShameScroller : Component
         var skins = SkinManager.instance;
         foreach (var (index, costume) in shameData.Index())
         {
-            var cell = Entity.AddChild(shameCellViewPrefab);
+            var cell = Entity.AddChild(shameCellTemplate);
             cell.Get<ShameCellView>().SetData(costume, skins.GetColorPaletteByIndex(0), IsOwned(costume));
             cell.Add<TapArea>().WithSound(null).OnClick(() => scrollSnap.ScrollTo(index));
             scrollSnap.Insert(index, cell);

@@ -5,7 +5,7 @@ public sealed class GalleryScrollerController : Component
 {
     private const float SlideSeconds = 0.7f;
 
-    public required Template galleryCellViewPrefab;
+    public required Template galleryCellTemplate;
     public required Label wantMoreText;
 
     /// <summary>The gallery's panel, whose position is measured from the top of the screen.</summary>
@@ -44,7 +44,7 @@ public sealed class GalleryScrollerController : Component
         illustrationDatas = OwnedIllustrations();
         foreach (var (index, illustration) in illustrationDatas.Index())
         {
-            var page = Entity.AddChild(galleryCellViewPrefab);
+            var page = Entity.AddChild(galleryCellTemplate);
             page.Get<GalleryCellView>().SetValues(illustration);
             ScrollSnap.Insert(index, page);
         }

@@ -77,7 +77,7 @@ public sealed class ShowHidePlatform : RoomComponent, UniqueIdentificator
     {
         var partnerID = other.nextHiddenPlatform?.uniqueID ?? 0;
         UpdateInitialData(other.uniqueID, partnerID, other.isHidden);
-        View.Call(nameof(UpdateInitialData), Receivers.AllBuffered, uniqueID, partnerID, isHidden);
+        View.Call(nameof(UpdateInitialData), Receivers.AllAndLatecomers, uniqueID, partnerID, isHidden);
     }
 
     public override void OnEvent(RoomEvent roomEvent)
@@ -149,7 +149,7 @@ public sealed class ShowHidePlatform : RoomComponent, UniqueIdentificator
         }
         else if (Room.IsMaster)
         {
-            View.Call(remoteCall, Receivers.AllViaServer);
+            View.Call(remoteCall, Receivers.AllThroughServer);
         }
     }
 

@@ -46,7 +46,7 @@ public sealed class AceleratorController : RoomComponent, UniqueIdentificator
     public void FillOnlineData(int onlineUniqueID, Vector2 initialScale)
     {
         UpdateInitialData(onlineUniqueID, initialScale);
-        View.Call(nameof(UpdateInitialData), Receivers.AllBuffered, onlineUniqueID, initialScale);
+        View.Call(nameof(UpdateInitialData), Receivers.AllAndLatecomers, onlineUniqueID, initialScale);
     }
 
     protected override void Start()
@@ -74,7 +74,7 @@ public sealed class AceleratorController : RoomComponent, UniqueIdentificator
         character.SetAditionalAcelerationDirection(accDirection);
         if (isActive)
         {
-            View.Call(nameof(AceleratedOnline), Receivers.Others, Room.ServerTimestamp, uniqueID);
+            View.Call(nameof(AceleratedOnline), Receivers.Others, Room.ServerStamp, uniqueID);
             StartRoutine(DimAndRearm(animator, Utilities.AceleratingtimeToHide));
         }
     }

@@ -16,7 +16,7 @@ public sealed class PickUp : RoomComponent
         control.challengeCounter.coins++;
         if (control.IsOnline)
         {
-            View.Call(nameof(OnlinePick), Receivers.Others, coinControl.View.Id, delay, Room.ServerTimestamp, points);
+            View.Call(nameof(OnlinePick), Receivers.Others, coinControl.View.Id, delay, Room.ServerStamp, points);
         }
     }
 

@@ -98,7 +98,7 @@ public sealed partial class ConquerBirdControl
         {
             Teleport(DrawSpot());
         }
-        else if (View.IsMine)
+        else if (View.IsOwnedHere)
         {
             View.Call(nameof(OnlineTeleport), Receivers.All, DrawSpot());
         }

@@ -101,7 +101,7 @@ public sealed partial class FlagBirdControl : RoomComponent
         Entity.Position = holder.Entity.Position;
     }
 
-    private static int IdentityOf(PlayerControl character) => character.OnlinePlayer?.ActorNumber ?? character.characterID;
+    private static int IdentityOf(PlayerControl character) => character.OnlinePlayer?.Number ?? character.characterID;
 
     private bool CanBeCaught(PlayerControl character, double onlineTime) =>
         (isFree || onlineTime < onlineCatchTime) && !character.IsDead() && canBeControlled;

@@ -8,15 +8,15 @@ public sealed class JumperMan : Component
 
     protected override void OnFrame()
     {
-        var (input, rigidbody) = (Host.Input, Entity.Get<Body>());
+        var (input, body) = (Host.Input, Entity.Get<Body>());
         var below = Entity.Position - Vector2.UnitY * Reach;
         var isGrounded = Host.Physics.LineCast(Entity.Position, below, Layers.Ground) is not null;
         if (isGrounded && input.WasPressed(Key.Space))
         {
             Log.Debug("Jump");
-            rigidbody.VelocityY = Speed;
+            body.VelocityY = Speed;
         }
 
-        rigidbody.VelocityX += PlayerController.Axes(input).X * Speed * Clock.DeltaTime;
+        body.VelocityX += PlayerController.Axes(input).X * Speed * Clock.DeltaTime;
     }
 }

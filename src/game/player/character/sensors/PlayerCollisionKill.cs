@@ -49,12 +49,12 @@ public sealed class PlayerCollisionKill : Component
             return false;
         }
 
-        room.RaiseEvent(
+        room.SendEvent(
             NetworkEvent.PlayerKilled,
             Receivers.Others,
-            control.OnlinePlayer!.ActorNumber,
-            victim.OnlinePlayer!.ActorNumber,
-            room.ServerTimestamp);
+            control.OnlinePlayer!.Number,
+            victim.OnlinePlayer!.Number,
+            room.ServerStamp);
         Log.Debug("KILLED RAISE EVENT");
         return true;
     }

@@ -92,7 +92,7 @@ public sealed partial class BreakablePlatform : RoomComponent
         activateObjectUniqueID = other.activateObjectUniqueID;
         HideUntilBurst(activateObjectUniqueID);
         View.Call(
-            nameof(BreakablePlatformParent.UpdateInitialData), Receivers.AllBuffered,
+            nameof(BreakablePlatformParent.UpdateInitialData), Receivers.AllAndLatecomers,
             PropMaterials.NameOn(other.renderer), activateObjectUniqueID);
     }
 

@@ -15,7 +15,7 @@ public sealed class CircularMovingPlatformer : RoomComponent
     private bool isRunning;
 
     public void FillOnlineData(CircularMovingPlatformer other) =>
-        View.Call(nameof(UpdateInitialData), Receivers.AllBuffered, PropMaterials.NameOn(other.directionObject));
+        View.Call(nameof(UpdateInitialData), Receivers.AllAndLatecomers, PropMaterials.NameOn(other.directionObject));
 
     protected override void OnCreate()
     {

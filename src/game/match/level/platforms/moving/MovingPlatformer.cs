@@ -75,7 +75,7 @@ public class MovingPlatformer : RoomComponent, UniqueIdentificator
         Halt(seconds);
         if (IsOnline)
         {
-            View.Call(nameof(StoppedOnline), Receivers.Master, Room.ServerTimestamp);
+            View.Call(nameof(StoppedOnline), Receivers.Master, Room.ServerStamp);
         }
     }
 
@@ -90,7 +90,7 @@ public class MovingPlatformer : RoomComponent, UniqueIdentificator
         (final, initialPosition, duration) = (other.final, other.initialPosition, other.duration);
         (movingEase, platformMovement, shouldWaitToStart) = (other.movingEase, other.platformMovement, other.shouldWaitToStart);
         View.Call(
-            nameof(UpdateInitialData), Receivers.OthersBuffered,
+            nameof(UpdateInitialData), Receivers.OthersAndLatecomers,
             Entity.LocalScale, uniqueID, platformType, final, initialPosition, duration, movingEase, platformMovement,
             shouldWaitToStart);
     }

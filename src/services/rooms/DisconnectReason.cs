@@ -1,7 +1,7 @@
 namespace PimHoblins.Services;
 
 /// <summary>Why the connection to the room service ended.</summary>
-public enum DisconnectCause
+public enum DisconnectReason
 {
     ByClient,
     CouldNotConnect,
