@@ -27,5 +27,5 @@ public static class GameContent
 
     /// <summary>Starts the game on a new host, in the scene it normally opens or in <paramref name="scene"/>.</summary>
     public static void Start(GameHost host, string? scene = null) =>
-        FirstScene.Open(host, scene is null or FirstScene.Name ? null : DevPreload.For(scene));
+        FirstScene.Open(host, scene is null or SceneNames.First ? null : DevPreload.For(scene));
 }

@@ -6,5 +6,6 @@ global using PimHoblins.Frontend;
 global using PimHoblins.Match;
 global using PimHoblins.Online;
 global using PimHoblins.Player;
+global using PimHoblins.Protocol;
 global using PimHoblins.Services;
 global using PimHoblins.Theme;

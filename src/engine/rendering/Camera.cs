@@ -5,6 +5,9 @@ public sealed class Camera : Component
 {
     public const float DefaultSize = 5;
 
+    /// <summary>The name of the entity that carries a scene's camera.</summary>
+    public const string EntityName = "Main Camera";
+
     /// <summary>Half the height of the view, in world units.</summary>
     public float Size { get; set; } = DefaultSize;
 

@@ -5,8 +5,8 @@ public static class OnlineContent
 {
     public static void Register(AssetLibrary assets)
     {
-        assets.AddScene(LobbyScene.Name, LobbyScene.Build);
-        assets.AddScene(PrototypeLobbyScene.Name, PrototypeLobbyScene.Build);
+        assets.AddScene(SceneNames.Lobby, LobbyScene.Build);
+        assets.AddScene(SceneNames.PrototypeLobby, PrototypeLobbyScene.Build);
 
         List<Template> characters = [.. Enumerable.Range(0, Utilities.MaxPlayersPerMatch).Select(Character)];
         characters.ForEach(character => assets.Add(RoomClient.TemplateFolder + character.Name, character));

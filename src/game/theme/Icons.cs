@@ -45,4 +45,5 @@ public static class Icons
     public const string Flag = "ui/icons#flag";
     public const string Bolt = "ui/icons#bolt";
     public const string Mail = "ui/icons#mail";
+    public const string Boot = "ui/icons#boot";
 }

@@ -8,6 +8,13 @@ public static class Shapes
     private const float PanelRadius = 20;
     private const float PanelSide = 6;
 
+    /// <summary>The camera and the canvas of a scene that is nothing but interface.</summary>
+    public static Canvas AddScreen(this Scene scene)
+    {
+        scene.Create(Camera.EntityName).Add<Camera>();
+        return scene.Create("Canvas").AddCanvas();
+    }
+
     /// <summary>Makes the entity a canvas, with its origin at the centre of the screen or at the given anchor.</summary>
     public static Canvas AddCanvas(this Entity entity, int order = UiOrder.Screen, Vector2? origin = null)
     {

@@ -1,6 +1,6 @@
 namespace PimHoblins.Theme;
 
-/// <summary>The sounds that the theme's controls make.</summary>
+/// <summary>The sounds that the controls and screens share.</summary>
 public static class UiSounds
 {
     public const string Click = "ui/click";
@@ -14,4 +14,6 @@ public static class UiSounds
     public const string Error = "ui/error";
     public const string Tick = "ui/tick";
     public const string Unlock = "ui/unlock";
+    public const string Join = "ui/join";
+    public const string Leave = "ui/leave";
 }

@@ -1,3 +1,5 @@
+using PimHoblins.Protocol;
+
 namespace PimHoblins.Server;
 
 /// <summary>Deletes an account from every place the server knows it.</summary>
@@ -21,7 +23,7 @@ internal sealed class AccountEraser(
         // With the friendships gone, the push service no longer knows whom to tell.
         foreach (string friend in friends)
         {
-            pushes.Push(friend, "friendOfflineMessage", new Dictionary<string, object?> { ["senderId"] = playerId });
+            pushes.Push(friend, PushCodes.FriendOffline, new Dictionary<string, object?> { ["senderId"] = playerId });
         }
 
         return new { deleted = true };

@@ -1,3 +1,5 @@
+using PimHoblins.Protocol;
+
 namespace PimHoblins.Server;
 
 /// <summary>
@@ -13,7 +15,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
     public void InviteToFriendlyMatch(string playerId, string friendId, Outfit outfit)
     {
         RequireFriendOnline(playerId, friendId);
-        pushes.Push(friendId, "friendlyMatchInviteMessage", messages.Invitation(playerId, matchGroup: playerId, outfit));
+        pushes.Push(friendId, PushCodes.FriendlyInvite, messages.Invitation(playerId, matchGroup: playerId, outfit));
     }
 
     public void InviteToDuo(string playerId, string friendId, Outfit outfit)
@@ -27,7 +29,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
             }
 
             inviteeOf[playerId] = friendId;
-            pushes.Push(friendId, "duoMatchInviteMessage", messages.Invitation(playerId, InvitationMessages.DuoGroup, outfit));
+            pushes.Push(friendId, PushCodes.DuoInvite, messages.Invitation(playerId, InvitationMessages.DuoGroup, outfit));
         }
     }
 
@@ -46,7 +48,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
         {
             RequireInvitation(inviterId, playerId);
             inviteeOf.Remove(inviterId);
-            Tell(inviterId, "duoMatchRefusedMessage", playerId);
+            Tell(inviterId, PushCodes.DuoRefused, playerId);
         }
     }
 
@@ -72,7 +74,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
         lock (gate)
         {
             var partner = partners.GetValueOrDefault(playerId) ?? throw Refusal.Conflict("noDuo", "You are not in a duo.");
-            pushes.Push(partner, "duoMatchPlayerUpdatedMessage", messages.PartnerUpdate(playerId, status, outfit));
+            pushes.Push(partner, PushCodes.DuoPartnerUpdated, messages.PartnerUpdate(playerId, status, outfit));
         }
     }
 
@@ -83,7 +85,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
         {
             if (Unpair(playerId) is { } partner)
             {
-                Tell(partner, "duoMatchConnectionEndedMessage", playerId);
+                Tell(partner, PushCodes.DuoEnded, playerId);
             }
         }
     }
@@ -98,14 +100,14 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
                 if (inviteeOf.GetValueOrDefault(one) == other)
                 {
                     Withdraw(one);
-                    Tell(one, "duoMatchRefusedMessage", other);
+                    Tell(one, PushCodes.DuoRefused, other);
                 }
             }
 
             if (partners.GetValueOrDefault(playerId) == otherId)
             {
                 EndDuo(playerId);
-                Tell(playerId, "duoMatchConnectionEndedMessage", otherId);
+                Tell(playerId, PushCodes.DuoEnded, otherId);
             }
         }
     }
@@ -138,7 +140,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
         }
 
         partners[playerId] = partnerId;
-        pushes.Push(playerId, "duoConnectionMessage", new Dictionary<string, object?> { ["playerids"] = playerIds });
+        pushes.Push(playerId, PushCodes.DuoConnection, new Dictionary<string, object?> { ["playerids"] = playerIds });
     }
 
     private string? Unpair(string playerId)
@@ -155,7 +157,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
     {
         if (inviteeOf.Remove(inviterId, out string? invited))
         {
-            Tell(invited, "cancelDuoMatchInviteMessage", inviterId);
+            Tell(invited, PushCodes.DuoInviteCanceled, inviterId);
         }
     }
 

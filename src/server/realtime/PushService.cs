@@ -27,7 +27,7 @@ internal sealed class PushService(IPlayerDirectory directory, Action<string> exp
         Sessions.Add(session);
         if (!wasOnline)
         {
-            TellFriends(session.PlayerId, "friendOnlineMessage");
+            TellFriends(session.PlayerId, PushCodes.FriendOnline);
         }
     }
 
@@ -36,7 +36,7 @@ internal sealed class PushService(IPlayerDirectory directory, Action<string> exp
         Sessions.Remove(session);
         if (!IsOnline(session.PlayerId))
         {
-            TellFriends(session.PlayerId, "friendOfflineMessage");
+            TellFriends(session.PlayerId, PushCodes.FriendOffline);
             WentOffline?.Invoke(session.PlayerId);
         }
     }

@@ -6,7 +6,7 @@ namespace PimHoblins.Tests;
 
 public class SignInTests
 {
-    private const string Loading = AuthLoading.SceneName;
+    private const string Loading = SceneNames.SignIn;
     private const string AlertButton = "Alert Button 0";
 
     [Fact]

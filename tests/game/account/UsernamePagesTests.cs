@@ -7,7 +7,7 @@ public class UsernamePagesTests
     [Fact]
     public void An_empty_name_is_refused_and_a_good_one_opens_the_profile_also_next_time()
     {
-        var game = TestGame.Start(UsernamePagesLayout.SceneName);
+        var game = TestGame.Start(SceneNames.UsernamePages);
         using var world = game.World;
         game.TapWhenReady("Log In Button");
         game.RunFor(1);
@@ -19,7 +19,7 @@ public class UsernamePagesTests
         game.TapWhenReady("Disconnect Button");
         Assert.True(game.CanTap("Log In Button"));
 
-        game = game.Restart(UsernamePagesLayout.SceneName);
+        game = game.Restart(SceneNames.UsernamePages);
         game.RunUntil(() => game.CanTap("Disconnect Button"));
         Assert.Superset(new HashSet<string> { "Mossy", "Pim Pass Tier 0", "C-", "300" }, game.Texts.ToHashSet());
         Assert.Equal(0, game.Get<MyDataController>().rankDuoImage.Value);
@@ -32,7 +32,7 @@ public class UsernamePagesTests
     [InlineData("Mossy", "boots", "boots", null)]
     public void Registration_checks_its_fields(string name, string password, string repeated, string? complaint)
     {
-        using var game = TestGame.Start(UsernamePagesLayout.SceneName, new TestOptions { Offline = true });
+        using var game = TestGame.Start(SceneNames.UsernamePages, new TestOptions { Offline = true });
         game.TapWhenReady("New User Button");
         Fill(game, "New Name Field", name);
         Fill(game, "New Password Field", password);

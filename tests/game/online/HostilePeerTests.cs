@@ -160,7 +160,7 @@ public sealed class HostilePeerTests : OnlineTest
         liar.Room.LoadScene(scene);
 
         AssertSentHome(honest);
-        Assert.Equal([MainMenu.SceneName], visited);
+        Assert.Equal([SceneNames.Menu], visited);
     }
 
     [Fact]

@@ -33,10 +33,10 @@ public sealed class LobbyTests : OnlineTest
         games[0].RunFor(0.3f);
         Assert.All(games, game => Assert.True(IsLeaving(game)));
 
-        var fifth = World.JoinSignedIn(LobbyScene.Name);
+        var fifth = World.JoinSignedIn(SceneNames.Lobby);
         fifth.RunFor(15);
 
-        Assert.Equal((LobbyScene.Name, 1), (fifth.Scene.Name, fifth.Room.Members.Count));
+        Assert.Equal((SceneNames.Lobby, 1), (fifth.Scene.Name, fifth.Room.Members.Count));
         Assert.InRange(fifth.Room.Properties.Get(RoomKeys.World, 0), 1, fifth.Account.levelsCount);
         Assert.All(games, game => Assert.True(game.IsInOnlineMatch));
     }
@@ -91,7 +91,7 @@ public sealed class LobbyTests : OnlineTest
     {
         var games = Enumerable.Range(0, 3).Select(_ =>
         {
-            var game = World.JoinSignedIn(PrototypeLobbyScene.Name);
+            var game = World.JoinSignedIn(SceneNames.PrototypeLobby);
             game.RunUntil(() => game.Room.IsInRoom);
             return game;
         }).ToList();
@@ -109,7 +109,7 @@ public sealed class LobbyTests : OnlineTest
     public void A_guest_from_the_prototype_lobby_plays_the_mode_of_the_room()
     {
         var host = World.MeetInLobby(1, GameMode.Conquer)[0];
-        var guest = World.JoinSignedIn(PrototypeLobbyScene.Name);
+        var guest = World.JoinSignedIn(SceneNames.PrototypeLobby);
 
         guest.RunUntil(() => host.IsInOnlineMatch && guest.IsInOnlineMatch);
 
@@ -119,7 +119,7 @@ public sealed class LobbyTests : OnlineTest
     [Fact]
     public void The_lag_switch_adds_fifty_milliseconds_each_way()
     {
-        var game = World.JoinSignedIn(PrototypeLobbyScene.Name);
+        var game = World.JoinSignedIn(SceneNames.PrototypeLobby);
         game.RunFor(2);
         var before = game.Room.Ping;
 

@@ -47,7 +47,7 @@ public sealed class BenchCommand : PlaytestCommand
         {
             game.RunTurn();
         }
-        while (game.Host.Scene.Name == FirstScene.Name && game.Host.Clock.RealTime < WarmUpSeconds);
+        while (game.Host.Scene.Name == SceneNames.First && game.Host.Clock.RealTime < WarmUpSeconds);
 
         var firstFrame = DateTime.Now - process.StartTime;
 

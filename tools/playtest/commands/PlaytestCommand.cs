@@ -21,6 +21,10 @@ public abstract class PlaytestCommand : Command
         return option;
     }
 
+    protected SeedOptions AddSeedOptions() => new(
+        AddOption("--seed", "The same seed gives the same run.", 1),
+        AddOption("--seeds", "How many seeds to play, counting up from --seed.", 1));
+
     /// <summary>Plays runs in their order, as many at a time as there are pairs of cores.</summary>
     protected static void SideBySide<T>(IEnumerable<T> runs, Action<T> play) => Parallel.ForEach(
         Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering),

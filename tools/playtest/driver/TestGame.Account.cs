@@ -19,7 +19,7 @@ public sealed partial class TestGame
     /// <summary>A newcomer who has accepted the terms and watched the logo.</summary>
     public static TestGame AtNameForm(TestOptions? options = null)
     {
-        var game = Start(AuthLoading.SceneName, options);
+        var game = Start(SceneNames.SignIn, options);
         game.TapWhenReady("Accept Button");
         game.RunUntilNameForm();
         return game;

@@ -7,7 +7,7 @@ public sealed partial class TestGame
 {
     /// <summary>A returning player's game on the main menu, once it has come to rest.</summary>
     public static TestGame InMenu(TestOptions? options = null, TestAccount? account = null) =>
-        SignedIn(MainMenu.SceneName, account, options).Settled();
+        SignedIn(SceneNames.Menu, account, options).Settled();
 
     /// <summary>Waits until the main menu has finished its opening, and the character can be steered.</summary>
     public TestGame Settled()

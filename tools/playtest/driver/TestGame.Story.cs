@@ -19,8 +19,8 @@ public sealed partial class TestGame
             game.GameManager.WorldPrizeShowedIndex(prize);
         }
 
-        game.Scene.Load(StoryScene.Name);
-        game.RunUntilScene(StoryScene.Name);
+        game.Scene.Load(SceneNames.Story);
+        game.RunUntilScene(SceneNames.Story);
         game.RunFrames(2);
         return game;
     }

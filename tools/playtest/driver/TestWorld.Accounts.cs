@@ -34,7 +34,7 @@ public sealed partial class TestWorld
     private static AssetLibrary LoadContent()
     {
         var assets = GameContent.Load();
-        assets.AddScene(BlankScene, scene => scene.Create("Main Camera").Add<Camera>());
+        assets.AddScene(BlankScene, scene => scene.Create(Camera.EntityName).Add<Camera>());
         return assets;
     }
 

@@ -14,7 +14,7 @@ public sealed partial class TestWorld
     /// </summary>
     /// <param name="scene">Where each signs in: the lobby itself, or the menu, from which they press play.</param>
     public List<TestGame> MeetInLobby(
-        int players, GameMode mode = GameMode.Battle, int world = 1, TestOptions? options = null, string scene = LobbyScene.Name)
+        int players, GameMode mode = GameMode.Battle, int world = 1, TestOptions? options = null, string scene = SceneNames.Lobby)
     {
         options ??= new TestOptions();
         var clients = new List<TestGame>();
@@ -23,11 +23,11 @@ public sealed partial class TestWorld
             var own = options with { Seed = options.Seed * Utilities.MaxPlayersPerMatch + seat, Settings = null };
             var game = JoinSignedIn(scene, options: own);
             game.Room.AddListener(new RoomFounder(game.Room, mode, world));
-            if (scene != LobbyScene.Name)
+            if (scene != SceneNames.Lobby)
             {
                 game.RunUntil(() => !game.Get<TransitionManager>().IsMoving);
                 game.TapWhenReady("Play Button");
-                game.RunUntilScene(LobbyScene.Name);
+                game.RunUntilScene(SceneNames.Lobby);
             }
 
             // Listeners are told in order, and the founder has to hear first that there is no room.

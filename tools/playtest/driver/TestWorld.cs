@@ -39,7 +39,7 @@ public sealed partial class TestWorld : IDisposable
             start?.Invoke(game.Host);
             options.Prepare?.Invoke(game.Host);
             game.RunFrames(1);
-            game.RunUntil(() => game.Scene.Name != Frontend.FirstScene.Name, seconds: 1);
+            game.RunUntil(() => game.Scene.Name != SceneNames.First, seconds: 1);
             return game;
         }
         catch

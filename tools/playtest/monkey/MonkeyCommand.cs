@@ -7,8 +7,7 @@ public sealed class MonkeyCommand : PlaytestCommand
 {
     private readonly Option<int> minutes;
     private readonly Option<int> players;
-    private readonly Option<int> seed;
-    private readonly Option<int> seeds;
+    private readonly SeedOptions seeds;
     private readonly Option<string?> folder;
     private readonly Option<bool> listsButtons;
 
@@ -17,14 +16,13 @@ public sealed class MonkeyCommand : PlaytestCommand
     {
         minutes = AddOption("--minutes", "How long each run lasts, as a player would live it.", 60);
         players = AddOption("--players", "How many monkeys share the server.", 2);
-        seed = AddOption("--seed", "The seed of the first run.", 1);
-        seeds = AddOption("--seeds", "How many seeds to play, counting up from --seed.", 1);
+        seeds = AddSeedOptions();
         folder = AddOption<string?>("--out", "A folder for a picture of each fault.", null);
         listsButtons = AddOption("--list-buttons", "Names every button that was tapped.", false);
     }
 
     protected override void Run(ParseResult arguments, Report report) =>
-        SideBySide(Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(seeds))), number =>
+        SideBySide(seeds.In(arguments), number =>
         {
             using var run = new MonkeyRun(number, Math.Max(1, arguments.GetValue(players)))
             {

@@ -20,7 +20,7 @@ public sealed class MonkeyRun : IDisposable
     private static readonly string[] Prizes = ["PASS_COINS_1", "TIMED_BONUS_1", "SHAME_ACNE", "COLOR_LIME", "ILLUSTRATION_NAKED"];
     private static readonly string[] Locales = ["en-US", "de-DE", "ar-EG", "hi-IN", "ja-JP", "xx"];
     private static readonly string?[] FirstScenes =
-        [null, null, null, null, PrototypeLobbyScene.Name, UsernamePagesLayout.SceneName];
+        [null, null, null, null, SceneNames.PrototypeLobby, SceneNames.UsernamePages];
     private static readonly Vector2 WindowSize = new(270, 480);
 
     private readonly TestWorld world = new();
@@ -91,7 +91,7 @@ public sealed class MonkeyRun : IDisposable
             RunFrame();
         }
 
-        waysHome += monkeys.Count(monkey => monkey.Game.Scene.Name == MainMenu.SceneName);
+        waysHome += monkeys.Count(monkey => monkey.Game.Scene.Name == SceneNames.Menu);
     }
 
     /// <summary>Gives the monkeys what takes weeks to earn: coins, prizes, stages and each other's friendship.</summary>

@@ -15,8 +15,7 @@ public sealed class OnlineCommand : PlaytestCommand
     private readonly Option<int> ping;
     private readonly Option<int> loss;
     private readonly Option<Leaver> leaver;
-    private readonly Option<int> seed;
-    private readonly Option<int> seeds;
+    private readonly SeedOptions seeds;
     private readonly Option<bool> all;
 
     public OnlineCommand() : base("online", "Plays an online match between whole clients, from sign-in to the result screen.")
@@ -27,8 +26,7 @@ public sealed class OnlineCommand : PlaytestCommand
         ping = AddOption("--ping", "Every client's round trip to the server, in milliseconds.", 30);
         loss = AddOption("--loss", "The percentage of packets that are lost.", 0);
         leaver = AddOption("--leaver", "Who closes their game a few seconds into the match.", Leaver.None);
-        seed = AddOption("--seed", "The same seed gives the same match.", 1);
-        seeds = AddOption("--seeds", "How many seeds to play, counting up from --seed.", 1);
+        seeds = AddSeedOptions();
         all = AddOption("--all", "Two, three and four players, in every mode, on worlds 1 to 8.", false);
     }
 
@@ -47,7 +45,7 @@ public sealed class OnlineCommand : PlaytestCommand
 
         var runs =
             from run in arguments.GetValue(all) ? EveryMatch(asked) : [asked]
-            from number in Enumerable.Range(arguments.GetValue(seed), Math.Max(1, arguments.GetValue(seeds)))
+            from number in seeds.In(arguments)
             select run with { Seed = number };
         SideBySide(runs, run => run.Play(report));
     }

@@ -11,7 +11,7 @@ public sealed class AccountShots : IShotList
     [
         .. ConsentLocales.Select(locale => new Shot(
             $"sign-in-consent-{locale[..2]}",
-            options => TestGame.Start(AuthLoading.SceneName, options with { Locale = locale }),
+            options => TestGame.Start(SceneNames.SignIn, options with { Locale = locale }),
             game => game.RunFor(1))),
         new("sign-in-logo", Consented, game => game.RunFor(1.8f)),
         new("sign-in-logo-squashed", Consented, game => game.RunFor(2.5f)),
@@ -47,15 +47,15 @@ public sealed class AccountShots : IShotList
 
     private static TestGame Consented(TestOptions options)
     {
-        var game = TestGame.Start(AuthLoading.SceneName, options);
+        var game = TestGame.Start(SceneNames.SignIn, options);
         game.TapWhenReady("Accept Button");
         return game;
     }
 
-    private static TestGame UsernamePages(TestOptions options) => TestGame.Start(UsernamePagesLayout.SceneName, options);
+    private static TestGame UsernamePages(TestOptions options) => TestGame.Start(SceneNames.UsernamePages, options);
 
     private static TestGame Profile(TestOptions options) => TestGame.SignedIn(
-        UsernamePagesLayout.SceneName,
+        SceneNames.UsernamePages,
         new TestAccount { Progress = earned => (earned.Tier, earned.TierExperience, earned.RankExperience) = (7, 40, 40) },
         options);
 

@@ -71,13 +71,13 @@ public sealed class MenuShots : IShotList
     private static void Reopen(TestGame game)
     {
         game.Settings.Set(SettingKeys.MenuAnimationShouldShow, 1);
-        game.Scene.Load(MainMenu.SceneName);
+        game.Scene.Load(SceneNames.Menu);
         game.RunFor(2.2f);
     }
 
     /// <summary>What lies behind the alert of a menu without an account.</summary>
     private static Shot Offline(string name, params string[] buttons) =>
-        new(name, options => TestGame.Start(MainMenu.SceneName, options with { Offline = true }), game =>
+        new(name, options => TestGame.Start(SceneNames.Menu, options with { Offline = true }), game =>
         {
             game.RunUntil(() => game.Shows(nameof(Alert)));
             game.Scene.Get(nameof(Alert)).Active = false;

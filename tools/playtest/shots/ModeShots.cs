@@ -35,7 +35,7 @@ public sealed class ModeShots : IShotList
     ];
 
     private static TestGame OpenMenu(TestOptions options) =>
-        TestGame.Start(DebugMenuLayout.SceneName, options with { Offline = true });
+        TestGame.Start(SceneNames.DebugMenu, options with { Offline = true });
 
     private static Func<TestOptions, TestGame> Playing(GameMode mode) => options => TestGame.InMatch(mode, options: options);
 

@@ -12,8 +12,8 @@ public sealed class OnlineShots : IShotList
         Online("lobby-three", (world, options) => Settle(world.MeetInLobby(3, options: options)[1])),
         Online("prototype-lobby", (world, options) =>
         {
-            var master = Settle(world.JoinSignedIn(PrototypeLobbyScene.Name, options: options));
-            world.JoinSignedIn(PrototypeLobbyScene.Name, options: options);
+            var master = Settle(world.JoinSignedIn(SceneNames.PrototypeLobby, options: options));
+            world.JoinSignedIn(SceneNames.PrototypeLobby, options: options);
             return Settle(master);
         }),
         Online("battle", (world, options) => Settle(world.MeetInMatch(4, options: options)[1])),

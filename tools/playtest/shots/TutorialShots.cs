@@ -15,7 +15,7 @@ public sealed class TutorialShots : IShotList
         new("tutorial-done", Open, game => PlayTo(game, page: 3, count: 3, thenSeconds: 2)),
     ];
 
-    private static TestGame Open(TestOptions options) => TestGame.Start(TutorialScene.Name, options with { Offline = true });
+    private static TestGame Open(TestOptions options) => TestGame.Start(SceneNames.Tutorial, options with { Offline = true });
 
     private static void PlayTo(TestGame game, int page, int count, float thenSeconds)
     {

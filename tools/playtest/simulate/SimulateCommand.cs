@@ -13,8 +13,7 @@ public sealed class SimulateCommand : PlaytestCommand
     private readonly Option<GameMode> mode;
     private readonly Option<TeamMode> teams;
     private readonly Option<int> botLevel;
-    private readonly Option<int> seed;
-    private readonly Option<int> seeds;
+    private readonly SeedOptions seeds;
     private readonly Option<bool> all;
 
     public SimulateCommand() : base("simulate", "Plays a match of four characters, the human's keys pressed with a bot's timing.")
@@ -24,8 +23,7 @@ public sealed class SimulateCommand : PlaytestCommand
         mode = AddOption("--mode", "The game mode.", GameMode.Battle);
         teams = AddOption("--teams", "The team mode.", TeamMode.Individual);
         botLevel = AddOption("--bot-level", "How busy everyone is, from 0 to 8.", 4);
-        seed = AddOption("--seed", "The same seed gives the same match.", 1);
-        seeds = AddOption("--seeds", "How many seeds to play, counting up from --seed.", 1);
+        seeds = AddSeedOptions();
         all = AddOption("--all", "Every level in every mode.", false);
     }
 
@@ -40,7 +38,7 @@ public sealed class SimulateCommand : PlaytestCommand
     {
         var asked = new Simulation(
             arguments.GetValue(world), arguments.GetValue(landscape), arguments.GetValue(mode), arguments.GetValue(teams),
-            arguments.GetValue(botLevel), arguments.GetValue(seed));
+            arguments.GetValue(botLevel), seeds.In(arguments).First());
         if (BotDifficulties.difficulties.ElementAtOrDefault(asked.BotLevel) is null)
         {
             throw new PlaytestException($"There is no bot level {asked.BotLevel}.");
@@ -52,8 +50,8 @@ public sealed class SimulateCommand : PlaytestCommand
         matches[0].Play(new Report(TextWriter.Null, TextWriter.Null));
         var runs =
             from match in matches
-            from offset in Enumerable.Range(0, Math.Max(1, arguments.GetValue(seeds)))
-            select match with { Seed = match.Seed + offset };
+            from seed in seeds.In(arguments)
+            select match with { Seed = seed };
         SideBySide(runs, run => run.Play(report));
     }
 

@@ -92,6 +92,6 @@ public static class VideoFilm
     {
         hero.Get<SpriteView>().Sprite = Hoblin(hero, "hooray", palette: 0);
         hero.TweenLocalY(Standing + 0.5f, 0.25f).Loops(Tween.Forever, LoopKind.Yoyo).InRealTime();
-        hero.Host.Audio.Play("ui/reward");
+        hero.Host.Audio.Play(UiSounds.Reward);
     }
 }

@@ -1,5 +1,3 @@
-using PimHoblins.Protocol;
-
 namespace PimHoblins.Account;
 
 /// <summary>The friends panel: the player's friends by presence and rank, and the requests that wait for an answer.</summary>

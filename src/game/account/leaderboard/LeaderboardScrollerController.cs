@@ -1,5 +1,3 @@
-using PimHoblins.Protocol;
-
 namespace PimHoblins.Account;
 
 /// <summary>Lists the players with the most online wins. It asks for them once, when it is first shown.</summary>

@@ -1,5 +1,3 @@
-using PimHoblins.Protocol;
-
 namespace PimHoblins.Account;
 
 // The game's one chat connection: the player's presence, and what friends say and do.

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using PimHoblins.Protocol;
 
 namespace PimHoblins.Account;
 
@@ -113,7 +112,7 @@ public sealed class MessageListener : Component
     private void OnSceneLoaded(string sceneName)
     {
         VerifyForMessage();
-        if (sceneName == MainMenu.SceneName && linkBeforeSignIn is { } link)
+        if (sceneName == SceneNames.Menu && linkBeforeSignIn is { } link)
         {
             linkBeforeSignIn = null;
             CallbackWithShareLinkObject(link);

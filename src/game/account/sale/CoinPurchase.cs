@@ -1,5 +1,3 @@
-using PimHoblins.Protocol;
-
 namespace PimHoblins.Account;
 
 /// <summary>Buying an item of the store with coins: the question, the request, and the alert when it fails.</summary>

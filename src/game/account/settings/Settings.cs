@@ -4,5 +4,5 @@ namespace PimHoblins.Account;
 public sealed class Settings : Component
 {
     public void BackToMainMenu() => TransitionManager.instance.TransitionToScene(
-        TransitionData.transitionDataBetweenScenes(MainMenu.SceneName, _goingForward: true));
+        TransitionData.transitionDataBetweenScenes(SceneNames.Menu, _goingForward: true));
 }

@@ -114,7 +114,7 @@ public sealed class SettingsUI : Component
         Settings.Set(SettingKeys.LoggedUser, "");
         Settings.Set(SettingKeys.LoggedWithAppStore, false);
         Alert.Show("Completed Deletion", "Your account was deleted.", "OK.", () => TransitionManager.instance.TransitionToScene(
-            TransitionData.transitionDataBetweenScenes(AuthLoading.SceneName, _goingForward: false)));
+            TransitionData.transitionDataBetweenScenes(SceneNames.SignIn, _goingForward: false)));
     }
 
     private void DeletionAnswered(int button)

@@ -64,7 +64,7 @@ public sealed partial class AuthLoading
             .With(TitleLogo.TweenScale(PieceScale, 1.8f).ElasticOut(1.7f, 0.7f))
             .ThenCall(() => Host.Audio.Play("menu/hoblin-showing"))
             .Then(HoblinsLogo.TweenScale(PieceScale, 1).ElasticOut(1.7f, 1))
-            .ThenCall(() => Host.Audio.Play("ui/whoosh"));
+            .ThenCall(() => Host.Audio.Play(UiSounds.Whoosh));
         WithDisc(piece => Rise(piece, 0.9f).Eased(EaseStyle.QuartEaseIn));
         mainSequence.ThenCall(() => SetPivots(SquashPivot)).ThenCall(() => Host.Audio.Play("character/head-hit", 0.4f));
         WithDisc(piece => piece.TweenScale(Squashed, 0.3f).Eased(EaseStyle.QuartEaseOut));

@@ -3,8 +3,6 @@ namespace PimHoblins.Account;
 /// <summary>The sign-in scene. The logo and the sign-in run side by side, and whichever ends last moves the scene on.</summary>
 public sealed partial class AuthLoading : SceneManager, LoginListener
 {
-    public const string SceneName = "Loading";
-
     private const float AccountDataSeconds = 15;
     private const float NarrowFormShare = 0.8f;
 
@@ -85,7 +83,7 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
     public void OnLoginWithAppStoreAccountError(BackendError error)
     {
         Log.Debug(error.Report);
-        ShowError("ConnectionEror", "NoAccountFound", IsLinked ? StartConnection : ShowNewLogin);
+        ConnectionAlert.ShowError("ConnectionEror", "NoAccountFound", IsLinked ? StartConnection : ShowNewLogin);
 
         // The link is gone, or this is another server. Asking again would never work, but this profile's own account may.
         if (!error.IsUnreachable)
@@ -102,7 +100,7 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
             return;
         }
 
-        ShowError("NameTaken", "NameTakenTryAnother", onClosed: null);
+        ConnectionAlert.ShowError("NameTaken", "NameTakenTryAnother", onClosed: null);
         AskForName();
     }
 
@@ -115,10 +113,7 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
 
     protected override void OnDestroy() => StopWaitingForAccountData();
 
-    private static void ShowError(string messageTerm, string buttonTerm, Action? onClosed) =>
-        Alert.Show("error", Localization.Translate(messageTerm), Localization.Translate(buttonTerm), onClosed);
-
-    private void OfferToReconnect() => ShowError("ConnectionEror", "TryToReconnect", StartConnection);
+    private void OfferToReconnect() => ConnectionAlert.OfferToReconnect(StartConnection);
 
     private void ConsentAnswered(bool isTrackingAllowed)
     {
@@ -208,6 +203,6 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
         Clock.TimeScale = Utilities.TimeScale;
         gameManager.levelData.gameMode = GameMode.Menu;
         gameManager.levelData.isOnline = false;
-        Scene.Load(MainMenu.SceneName);
+        Scene.Load(SceneNames.Menu);
     }
 }

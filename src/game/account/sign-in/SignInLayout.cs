@@ -11,12 +11,11 @@ public static class SignInLayout
 
     private const int LongestEntry = 30;
 
-    public static void Register(AssetLibrary assets) => assets.AddScene(AuthLoading.SceneName, Build);
+    public static void Register(AssetLibrary assets) => assets.AddScene(SceneNames.SignIn, Build);
 
     private static void Build(Scene scene)
     {
-        scene.Create("Main Camera").Add<Camera>();
-        var canvas = scene.Create("Canvas").AddCanvas();
+        var canvas = scene.AddScreen();
         canvas.AddBackdrop();
 
         // The logo starts in the middle of the screen, and its rise ends just under the top on any shape of screen.

@@ -3,17 +3,14 @@ namespace PimHoblins.Account;
 /// <summary>The scene of the older sign-in: the profile, with the three pages in front of it.</summary>
 public static class UsernamePagesLayout
 {
-    public const string SceneName = "UsernameLogin";
-
     private const float PanelWidth = 290;
     private const float RowWidth = 246;
 
-    public static void Register(AssetLibrary assets) => assets.AddScene(SceneName, Build);
+    public static void Register(AssetLibrary assets) => assets.AddScene(SceneNames.UsernamePages, Build);
 
     private static void Build(Scene scene)
     {
-        scene.Create("Main Camera").Add<Camera>();
-        var canvas = scene.Create("Canvas").AddCanvas();
+        var canvas = scene.AddScreen();
         canvas.AddBackdrop();
         var profile = canvas.AddPanel("Profile", PanelWidth, 470).At(0, -10);
         AddProfile(profile, AddPages(canvas));

@@ -6,9 +6,9 @@ public sealed class DevPreload : Component
     public const string ObjectName = "_devload";
 
     private static readonly string[] ScenesBeforeSignIn =
-        [TutorialScene.Name, AuthLoading.SceneName, UsernamePagesLayout.SceneName];
+        [SceneNames.Tutorial, SceneNames.SignIn, SceneNames.UsernamePages];
 
-    public string sceneName = "Menu";
+    public string sceneName = SceneNames.Menu;
 
     /// <summary>The match to play there, when the scene is a level.</summary>
     public LevelData? levelData;

@@ -3,9 +3,7 @@ namespace PimHoblins.Frontend;
 /// <summary>The scene that every run starts in: it creates the managers that outlive it, and moves on.</summary>
 public static class FirstScene
 {
-    public const string Name = "First";
-
-    public static void Register(AssetLibrary assets) => assets.AddScene(Name, Build);
+    public static void Register(AssetLibrary assets) => assets.AddScene(SceneNames.First, Build);
 
     public static void Open(GameHost host, DevPreload? preload)
     {
@@ -18,7 +16,7 @@ public static class FirstScene
             entity.Add(preload);
         }
 
-        host.Scene.Load(Name);
+        host.Scene.Load(SceneNames.First);
     }
 
     private static void Build(Scene scene)

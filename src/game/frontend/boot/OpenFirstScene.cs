@@ -13,9 +13,9 @@ public sealed class OpenFirstScene : Component
         preload?.Entity.Destroy();
 
         var firstRun = Settings.GetInt(SettingKeys.TutorialShown) == 0;
-        var sceneName = preload?.sceneName ?? (firstRun ? TutorialScene.Name : AuthLoading.SceneName);
+        var sceneName = preload?.sceneName ?? (firstRun ? SceneNames.Tutorial : SceneNames.SignIn);
         var gameManager = Host.Get<GameManager>();
-        gameManager.levelData = new LevelData { gameMode = sceneName == TutorialScene.Name ? GameMode.Tutorial : GameMode.Menu };
+        gameManager.levelData = new LevelData { gameMode = sceneName == SceneNames.Tutorial ? GameMode.Tutorial : GameMode.Menu };
 
         // Not before this scene has been announced, or the game manager would start the match in it.
         After(Wait.EndOfFrame, preload is { signsIn: true } ? () => Entity.Add(new QuickSignIn(MoveOn)) : MoveOn);

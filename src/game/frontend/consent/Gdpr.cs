@@ -1,5 +1,4 @@
 using System.Text.Json;
-using PimHoblins.Protocol;
 
 namespace Brask.Gdpr;
 

@@ -100,7 +100,7 @@ public sealed class DebugLevelMenu : SceneManager
     {
         gameManager.levelData = levelData;
         levelData.gameMode = GameMode.Tutorial;
-        Scene.Load(TutorialScene.Name);
+        Scene.Load(SceneNames.Tutorial);
     }
 
     protected override void Start()

@@ -3,8 +3,6 @@ namespace PimHoblins.Frontend;
 /// <summary>The debug menu's scene: the choices on one panel, and the levels on another.</summary>
 public static class DebugMenuLayout
 {
-    public const string SceneName = "DebugMenu";
-
     private const float PanelWidth = 321;
     private const float RowWidth = 301;
     private const float Gap = 4;
@@ -24,7 +22,7 @@ public static class DebugMenuLayout
         ("4 Boss Mode", "debugBoss", Icons.Crown),
     ];
 
-    public static void Register(AssetLibrary assets) => assets.AddScene(SceneName, Build);
+    public static void Register(AssetLibrary assets) => assets.AddScene(SceneNames.DebugMenu, Build);
 
     private static void Build(Scene scene)
     {

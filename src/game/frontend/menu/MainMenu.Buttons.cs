@@ -24,7 +24,7 @@ public sealed partial class MainMenu
         }
         else
         {
-            GoTo("Lobby");
+            GoTo(SceneNames.Lobby);
         }
     }
 
@@ -32,7 +32,7 @@ public sealed partial class MainMenu
     {
         if (Tapped(adventureModeButton.Entity) && IsAlone(orTell: "adventureModeForbidden"))
         {
-            GoTo("StoryMenu");
+            GoTo(SceneNames.Story);
         }
     }
 
@@ -93,7 +93,7 @@ public sealed partial class MainMenu
     {
         if (++debugCount > TapsBeforeDebugMenu)
         {
-            GoTo("DebugMenu");
+            GoTo(SceneNames.DebugMenu);
         }
     }
 

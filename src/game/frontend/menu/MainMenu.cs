@@ -3,10 +3,6 @@ namespace PimHoblins.Frontend;
 /// <summary>The hub between matches. This file starts it and fills it from the account; the others do the rest.</summary>
 public sealed partial class MainMenu : SceneManager, LoginListener
 {
-    public const string SceneName = "Menu";
-
-    private const string SignInScene = "Loading";
-
     public Canvas canvas = null!;
     public Canvas backCanvas = null!;
 
@@ -189,9 +185,6 @@ public sealed partial class MainMenu : SceneManager, LoginListener
         }
     }
 
-    private void OfferToReconnect() => Alert.Show(
-        "error",
-        Localization.Translate("ConnectionEror"),
-        Localization.Translate("TryToReconnect"),
-        () => transitionManager.TransitionToScene(TransitionData.transitionDataBetweenScenes(SignInScene, _goingForward: false)));
+    private void OfferToReconnect() => ConnectionAlert.OfferToReconnect(() => transitionManager.TransitionToScene(
+        TransitionData.transitionDataBetweenScenes(SceneNames.SignIn, _goingForward: false)));
 }

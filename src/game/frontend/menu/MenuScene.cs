@@ -6,11 +6,11 @@ public static class MenuScene
     private const int PrintColumns = 4;
     private const int PrintRows = 8;
 
-    public static void Register(AssetLibrary assets) => assets.AddScene(MainMenu.SceneName, Build);
+    public static void Register(AssetLibrary assets) => assets.AddScene(SceneNames.Menu, Build);
 
     private static void Build(Scene scene)
     {
-        var camera = scene.Create("Main Camera");
+        var camera = scene.Create(Camera.EntityName);
         camera.Add<Camera>();
         camera.Add<CameraScaler>();
 

@@ -3,8 +3,6 @@ namespace PimHoblins.Frontend;
 /// <summary>Lays out the story screen. Its rows are pinned to fractions of the height, to spread on a tall screen.</summary>
 public static class StoryScene
 {
-    public const string Name = "StoryMenu";
-
     private const int WorldsInRow = 4;
     private const float WorldWidth = 66;
     private const float WorldHeight = 39;
@@ -14,13 +12,12 @@ public static class StoryScene
     public static void Register(AssetLibrary assets)
     {
         var worlds = StoryWorlds.Load(assets);
-        assets.AddScene(Name, scene => Build(scene, worlds));
+        assets.AddScene(SceneNames.Story, scene => Build(scene, worlds));
     }
 
     private static void Build(Scene scene, List<Template> worlds)
     {
-        scene.Create("Main Camera").Add<Camera>();
-        var canvas = scene.Create("Canvas").AddCanvas();
+        var canvas = scene.AddScreen();
         var menu = new StoryMenu { worlds = worlds };
         canvas.AddBackdrop(Tone.Blue, Tone.Violet);
         var back = canvas.AddBackButton();

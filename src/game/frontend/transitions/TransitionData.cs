@@ -25,7 +25,7 @@ public sealed class TransitionData
 
     public static TransitionData transitionDataForMainMenu() => new()
     {
-        sceneName = "Menu",
+        sceneName = SceneNames.Menu,
         goingForward = false,
         transitionBg = TransitionColor.BGMenu,
         transitionBubbles = TransitionColor.BubbleMenu,

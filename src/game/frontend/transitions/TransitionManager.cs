@@ -151,7 +151,7 @@ public sealed class TransitionManager : RoomComponent
         Clock.TimeScale = Utilities.TimeScale;
         ConnectionAlert.Show();
         Room.Disconnect();
-        Scene.Load("Menu");
+        Scene.Load(SceneNames.Menu);
         shouldFinishMoveTransition = true;
     }
 }

@@ -36,9 +36,9 @@ public sealed class LoadMatchHelper : SceneManager
         LoadSameLevel();
     }
 
-    public void ReturnToStoryScreen() => ReturnTo("StoryMenu");
+    public void ReturnToStoryScreen() => ReturnTo(SceneNames.Story);
 
-    public void ReturnToLastScreen() => ReturnTo("DebugMenu");
+    public void ReturnToLastScreen() => ReturnTo(SceneNames.DebugMenu);
 
     private void ReturnTo(string sceneName)
     {

@@ -85,7 +85,7 @@ public sealed partial class TutorialGameManager : BattleManager
         audioManager.StopWithFade();
         Settings.Set(SettingKeys.TutorialShown, 1);
         gameManager.levelData.gameMode = GameMode.Menu;
-        TransitionManager.instance.TransitionToScene(TransitionData.transitionDataBetweenScenes("Loading", true));
+        TransitionManager.instance.TransitionToScene(TransitionData.transitionDataBetweenScenes(SceneNames.SignIn, true));
     }
 
     protected override void Start()
@@ -175,7 +175,7 @@ public sealed partial class TutorialGameManager : BattleManager
 
         if (OnLastPage)
         {
-            gameManager.CamShake().originalCameraPosition = Scene.Get("Main Camera").Position;
+            gameManager.CamShake().originalCameraPosition = Scene.Get(Camera.EntityName).Position;
         }
 
         tutorialPages[former].Active = false;

@@ -3,8 +3,6 @@ namespace PimHoblins.Match;
 /// <summary>Builds the tutorial: a strip of pages, the characters on it, and the iris that opens on the first.</summary>
 public static class TutorialScene
 {
-    public const string Name = "Tutorial";
-
     private const float Floor = TutorialLesson.FloorHeight;
     private const float PageWidth = TutorialGameManager.PageSpacing;
     private const float FloorDepth = 4;
@@ -28,7 +26,7 @@ public static class TutorialScene
         new("big-1", new(-2.2f, Floor / (PageWidth / BackgroundWidth))),
     ];
 
-    public static void Register(AssetLibrary assets) => assets.AddScene(Name, Build);
+    public static void Register(AssetLibrary assets) => assets.AddScene(SceneNames.Tutorial, Build);
 
     private static void Build(Scene scene)
     {

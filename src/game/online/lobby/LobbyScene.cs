@@ -3,7 +3,6 @@ namespace PimHoblins.Online;
 /// <summary>What the lobby looks like.</summary>
 public static class LobbyScene
 {
-    public const string Name = "Lobby";
     public const string PlayerCountParameter = "NUMBEROFPLAYERS";
 
     private const float ContentWidth = 300;
@@ -36,8 +35,7 @@ public static class LobbyScene
     /// <summary>The camera, the backdrop and the title that both lobbies have.</summary>
     public static Canvas AddStage(Scene scene, string titleTerm)
     {
-        scene.Create("Main Camera").Add<Camera>();
-        var canvas = scene.Create("Canvas").AddCanvas();
+        var canvas = scene.AddScreen();
         canvas.AddBackdrop(Tone.Blue, Tone.Violet);
         canvas.AddLabel("Title", 26, 220, 38).Term(titleTerm).Pin(Anchor.Top, 0, -28);
         return canvas;

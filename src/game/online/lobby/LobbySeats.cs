@@ -37,7 +37,7 @@ public sealed class LobbySeats : Component
     {
         if (players != Taken)
         {
-            Host.Audio.Play(players > Taken ? "ui/join" : "ui/leave");
+            Host.Audio.Play(players > Taken ? UiSounds.Join : UiSounds.Leave);
         }
 
         Taken = players;

@@ -3,8 +3,6 @@ namespace PimHoblins.Online;
 /// <summary>The scene of <see cref="OnlineModeMenu"/>. Nothing in the game leads to it; <c>--scene</c> opens it.</summary>
 public static class PrototypeLobbyScene
 {
-    public const string Name = "PrototypeLobby";
-
     private const float Pitch = 76;
     private const float FigureSize = 76;
 

@@ -44,7 +44,7 @@ public sealed partial class EndLevelOnlineUI
 
     public void SendWatchAnalyticsEvent() => Services.Analytics.Send("Ad Watch", ("status", adWatch.ToString()));
 
-    public void PlayAgain() => Leave(TransitionData.transitionDataBetweenScenes(LobbyScene.Name, true), match =>
+    public void PlayAgain() => Leave(TransitionData.transitionDataBetweenScenes(SceneNames.Lobby, true), match =>
     {
         SendWatchAnalyticsEvent();
         ReportButton("Play Again", match);

@@ -1,5 +1,3 @@
-using PimHoblins.Protocol;
-
 namespace PimHoblins.Player;
 
 // Every client simulates its own character and shows copies of the others. This is what they tell each other.

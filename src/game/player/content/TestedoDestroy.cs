@@ -4,5 +4,5 @@ namespace PimHoblins.Player;
 public sealed class TestedoDestroy : Component
 {
     /// <summary>Opens the story screen at once, without the curtain.</summary>
-    public void Link() => Scene.Load("StoryMenu");
+    public void Link() => Scene.Load(SceneNames.Story);
 }

@@ -28,7 +28,7 @@ public class FriendsJourneyTests
         pim.RunUntil(() => Shows(pim, "Online", "Fig") && Shows(fig, "Pim", "is online!"));
         Assert.False(pim.Shows("Request Count"));
 
-        fig = fig.Restart(MainMenu.SceneName);
+        fig = fig.Restart(SceneNames.Menu);
         pim.RunUntil(() => Shows(pim, "Offline", "Fig"));
         pim.RunUntil(() => Shows(pim, "Online", "Fig"));
         fig.Settled();
@@ -44,8 +44,8 @@ public class FriendsJourneyTests
         pim.RunFor(2);
         Assert.True(Shows(pim, "READY!") && Shows(fig, "ready!", "PLAY!"));
         fig.TapWhenReady("Play Button");
-        pim.RunUntilScene(LobbyScene.Name);
-        fig.RunUntilScene(LobbyScene.Name);
+        pim.RunUntilScene(SceneNames.Lobby);
+        fig.RunUntilScene(SceneNames.Lobby);
 
         pim.TapWhenReady("Back Button");
         fig.TapWhenReady("Back Button");

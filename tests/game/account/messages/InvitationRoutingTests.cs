@@ -58,7 +58,7 @@ public class InvitationRoutingTests
         }
 
         host.RunFor(1);
-        guest.Scene.Load(MainMenu.SceneName);
+        guest.Scene.Load(SceneNames.Menu);
         Assert.Equal(!withdrawn, guest.Settled().Shows("Accept Invitation"));
     }
 
@@ -67,7 +67,7 @@ public class InvitationRoutingTests
     {
         using var host = TestGame.InMenu();
         var guest = host.AddFriend();
-        guest.Scene.Load(StoryScene.Name);
+        guest.Scene.Load(SceneNames.Story);
         host.ReloadFriends();
 
         guest.Services.Links.Open(host.InviteLink);

@@ -6,7 +6,7 @@ namespace PimHoblins.Tests;
 public sealed class BootTests
 {
     public static TheoryData<string> ScenesOtherThanLevels =>
-        [.. TestWorld.Assets.SceneNames.Where(name => name != FirstScene.Name && !name.StartsWith("Level "))];
+        [.. TestWorld.Assets.SceneNames.Where(name => name != SceneNames.First && !name.StartsWith("Level "))];
 
     [Fact]
     public void Only_the_first_launch_leads_through_the_tutorial_the_terms_and_the_name_form()

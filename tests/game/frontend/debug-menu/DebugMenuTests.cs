@@ -81,14 +81,14 @@ public sealed class DebugMenuTests
     public void The_tutorial_opens_with_its_own_controller()
     {
         using var game = Open("Tutorial Button");
-        game.RunUntilScene(TutorialScene.Name);
+        game.RunUntilScene(SceneNames.Tutorial);
         Assert.IsType<TutorialGameManager>(game.Battle);
     }
 
     private static TestGame Open(string taps)
     {
-        var game = TestGame.Start(DebugMenuLayout.SceneName);
-        game.RunUntilScene(DebugMenuLayout.SceneName);
+        var game = TestGame.Start(SceneNames.DebugMenu);
+        game.RunUntilScene(SceneNames.DebugMenu);
         Array.ForEach(taps.Split(',', StringSplitOptions.RemoveEmptyEntries), name => game.TapWhenReady(name));
         return game;
     }

@@ -31,7 +31,7 @@ public sealed class LanguageTests
         Assert.Equal(["French (France)", "German"], seen[..2]);
         Assert.Equal(12, seen[..12].Distinct().Count());
 
-        using var next = game.Restart(MainMenu.SceneName).Settled();
+        using var next = game.Restart(SceneNames.Menu).Settled();
         Assert.Equal(("Japanese", "Noto Sans CJK JP"), (Localization.Current.Language, Localization.Current.FallbackFont));
     }
 

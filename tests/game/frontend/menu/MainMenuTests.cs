@@ -39,7 +39,7 @@ public sealed class MainMenuTests
         var pops = 0;
         game.Host.Audio.Played += sound => pops += sound.Name == "menu/pop" ? 1 : 0;
         game.Settings.Set(SettingKeys.MenuAnimationShouldShow, fromSignIn);
-        game.Scene.Load(MainMenu.SceneName);
+        game.Scene.Load(SceneNames.Menu);
         game.RunFor(1.5f);
         Assert.Equal(!fromSignIn, game.CanTap("Play Button"));
         Assert.Equal(fromSignIn ? 0 : 1, game.Get<MainMenu>().activeBonus.LocalScale.X, 0.01);
@@ -62,7 +62,7 @@ public sealed class MainMenuTests
     {
         using var game = TestGame.InMenu();
         game.World.StopServer();
-        game.Scene.Load(MainMenu.SceneName);
+        game.Scene.Load(SceneNames.Menu);
         game.RunUntil(() => Alert.Current.Showing?.Title == "error");
         game.TapWhenReady("Alert Button 0");
         game.RunUntilScene("Loading");

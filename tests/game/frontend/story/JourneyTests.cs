@@ -48,7 +48,7 @@ public sealed class JourneyTests
         Assert.Equal((1, color), (game.Get<PlayerControl>().skinIndex, game.Get<PlayerControl>().colorID));
 
         game.TapThrough("Story Button");
-        game.RunUntilScene(StoryScene.Name);
+        game.RunUntilScene(SceneNames.Story);
         game.RunFrames(2);
         Assert.Equal(11, game.Get<StoryMenu>().levelIndex);
         Assert.False(game.Shows("New Prize"));

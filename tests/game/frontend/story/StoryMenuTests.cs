@@ -29,7 +29,7 @@ public sealed class StoryMenuTests
         using var game = TestGame.InStory(8);
         Assert.Equal([1, 0.3f], [ScaleOf(game, "Level 7"), ScaleOf(game, "Level 8")]);
 
-        game.Scene.Load(StoryScene.Name);
+        game.Scene.Load(SceneNames.Story);
         game.RunFrames(3);
         Assert.Equal(1, ScaleOf(game, "Level 8"));
     }
@@ -131,7 +131,7 @@ public sealed class StoryMenuTests
         using var game = TestGame.InStory(1);
         game.World.StopServer();
         game.Settings.Set(SettingKeys.StoryLevel, 6);
-        game.Scene.Load(StoryScene.Name);
+        game.Scene.Load(SceneNames.Story);
         game.RunFor(10);
 
         Assert.True(game.Shows("New Prize"));
@@ -145,7 +145,7 @@ public sealed class StoryMenuTests
     {
         using var game = TestGame.SignedIn(TestWorld.BlankScene);
         game.Get<StoryLevelsManager>().levelsDataFileName = file;
-        game.Scene.Load(StoryScene.Name);
+        game.Scene.Load(SceneNames.Story);
 
         game.TapWhenReady("Alert Button 0");
         game.RunUntilScene("Menu");

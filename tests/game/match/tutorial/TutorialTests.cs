@@ -12,7 +12,7 @@ public sealed class TutorialTests
     public void A_newcomer_completes_it_with_the_keys_and_goes_on_to_sign_in(int seed)
     {
         using var game = TestGame.Start(options: new TestOptions { Seed = seed });
-        game.RunUntilScene(TutorialScene.Name);
+        game.RunUntilScene(SceneNames.Tutorial);
         var tutorial = game.Get<TutorialGameManager>();
         var pupil = new TutorialPupil(game);
         for (var page = 0; page < 4; page++)
@@ -22,7 +22,7 @@ public sealed class TutorialTests
         }
 
         Assert.False(tutorial.CanReturnToGame(1));
-        game.RunUntil(() => game.Scene.Name != TutorialScene.Name);
+        game.RunUntil(() => game.Scene.Name != SceneNames.Tutorial);
         Assert.Equal(1, game.Settings.GetInt(SettingKeys.TutorialShown));
         Assert.Contains(nameof(StandardEvent.TutorialComplete), File.ReadAllText(game.Services.Analytics.FilePath));
     }
@@ -31,11 +31,11 @@ public sealed class TutorialTests
     public void A_newcomer_who_leaves_through_the_pause_goes_on_to_sign_in()
     {
         using var game = TestGame.Start();
-        game.RunUntilScene(TutorialScene.Name);
+        game.RunUntilScene(SceneNames.Tutorial);
         game.RunFor(5);
         game.Press(Key.Escape);
         game.TapWhenReady("Menu Button");
-        game.RunUntil(() => game.Scene.Name != TutorialScene.Name);
+        game.RunUntil(() => game.Scene.Name != SceneNames.Tutorial);
         Assert.Equal("Loading", game.Scene.Name);
     }
 
@@ -44,7 +44,7 @@ public sealed class TutorialTests
     {
         using var game = Open();
         game.Tap("Skip Button");
-        game.RunUntil(() => game.Scene.Name != TutorialScene.Name);
+        game.RunUntil(() => game.Scene.Name != SceneNames.Tutorial);
         Assert.Equal(1, game.Settings.GetInt(SettingKeys.TutorialShown));
         Assert.Contains(nameof(StandardEvent.TutorialSkip), File.ReadAllText(game.Services.Analytics.FilePath));
     }
@@ -79,5 +79,5 @@ public sealed class TutorialTests
         Assert.Equal(0, tutorial.currentCount);
     }
 
-    private static TestGame Open() => TestGame.Start(TutorialScene.Name, new TestOptions { Offline = true });
+    private static TestGame Open() => TestGame.Start(SceneNames.Tutorial, new TestOptions { Offline = true });
 }

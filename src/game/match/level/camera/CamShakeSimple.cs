@@ -33,7 +33,7 @@ public sealed class CamShakeSimple : Component
     {
         StopAllRoutines();
         shakes.Clear();
-        mainCamera = Scene.Find("Main Camera");
+        mainCamera = Scene.Find(Camera.EntityName);
     }
 
     private void Shake(float amountX, float amountY, Func<Vector2> reach)

@@ -23,7 +23,7 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
 
     public Entity AddCamera()
     {
-        var camera = scene.Create("Main Camera");
+        var camera = scene.Create(Camera.EntityName);
         camera.Add(new Camera { Size = Camera.DefaultSize * (isLandscape ? Utilities.targetAspect : 1) });
         camera.Add<CameraScaler>();
         camera.Add<CameraZoom>();

@@ -164,7 +164,8 @@ public sealed partial class DuoFriendsScrollerController
         if (isReady && connectedFriend.status == ReadyStatus && !isLeavingForLobby)
         {
             isLeavingForLobby = true;
-            transitionManager.TransitionToScene(TransitionData.transitionDataBetweenScenes(LobbyScene.Name, _goingForward: true));
+            transitionManager.TransitionToScene(
+                TransitionData.transitionDataBetweenScenes(SceneNames.Lobby, _goingForward: true));
         }
     }
 

@@ -64,7 +64,7 @@ public sealed partial class DuoFriendsScrollerController
     {
         if (state == DuoState.Connected && !showProfileButton.Active)
         {
-            Host.Audio.Play("ui/join");
+            Host.Audio.Play(UiSounds.Join);
         }
 
         addFriendButton.Active = state == DuoState.NoPartner;

@@ -27,9 +27,6 @@ public sealed class SkinManager : Component
     /// <inheritdoc cref="KnownShame"/>
     public int KnownColor(int id) => id >= 0 && id < colorPalettesOrder.Count ? id : 0;
 
-    /// <summary>The catalogue has an item of this code, in any family.</summary>
-    public bool Knows(string code) => Assets.Find<PresentableData>(FolderOf(code, ShameDataKind.Presentation) + code) is not null;
-
     /// <summary>Any item by its code alone; a colour gives its palette, not its token.</summary>
     public PresentableData? GetData(string dataName, ShameDataKind shameDataKind) =>
         GetData<PresentableData>(dataName, FolderOf(dataName, shameDataKind));

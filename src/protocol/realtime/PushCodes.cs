@@ -1,6 +1,6 @@
-namespace PimHoblins.Online;
+namespace PimHoblins.Protocol;
 
-/// <summary>The codes of the pushed messages that the game acts on.</summary>
+/// <summary>The codes of the messages that the server pushes to a game.</summary>
 public static class PushCodes
 {
     public const string FriendOnline = "friendOnlineMessage";
