@@ -7,6 +7,7 @@ namespace PimHoblins.Engine;
 public sealed class StoredSettings
 {
     private readonly JsonObject values = [];
+    private readonly HashSet<string> unsaved = [];
     private readonly string? path;
     private readonly Action<string>? warn;
 
@@ -26,8 +27,7 @@ public sealed class StoredSettings
 
         try
         {
-            var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            values = JsonNode.Parse(File.ReadAllText(path), documentOptions: strict) as JsonObject ?? throw new JsonException();
+            values = Load(path);
         }
         catch (JsonException)
         {
@@ -69,7 +69,13 @@ public sealed class StoredSettings
     public void Delete(string key)
     {
         values.Remove(key);
-        Save();
+        Save(key);
+    }
+
+    private static JsonObject Load(string path)
+    {
+        var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
+        return JsonNode.Parse(File.ReadAllText(path), documentOptions: strict) as JsonObject ?? throw new JsonException();
     }
 
     private static T Read<T>(JsonNode? node, T fallback) =>
@@ -80,18 +86,19 @@ public sealed class StoredSettings
         if (!JsonNode.DeepEquals(values[key], value))
         {
             values[key] = value;
-            Save();
+            Save(key);
         }
     }
 
     /// <summary>Writes beside the file and then swaps, so that a crash leaves the old file or the new, never half.</summary>
-    private void Save()
+    private void Save(string changedKey)
     {
         if (path is null)
         {
             return;
         }
 
+        unsaved.Add(changedKey);
         try
         {
             var draft = $"{path}.{Environment.ProcessId}.new";
@@ -99,17 +106,46 @@ public sealed class StoredSettings
             {
                 using (var writer = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
                 {
-                    values.WriteTo(writer);
+                    WithChanges(path).WriteTo(writer);
                 }
 
                 file.Flush(flushToDisk: true);
             }
 
             File.Move(draft, path, overwrite: true);
+            unsaved.Clear();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             warn?.Invoke($"The settings could not be saved: {exception.Message}");
         }
+    }
+
+    /// <summary>The file as it is now with this game's changes: a second game on the profile may have written to it.</summary>
+    private JsonObject WithChanges(string file)
+    {
+        JsonObject stored;
+        try
+        {
+            stored = Load(file);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or JsonException)
+        {
+            return values;
+        }
+
+        foreach (var key in unsaved)
+        {
+            if (values[key] is { } value)
+            {
+                stored[key] = value.DeepClone();
+            }
+            else
+            {
+                stored.Remove(key);
+            }
+        }
+
+        return stored;
     }
 }

@@ -36,7 +36,15 @@ public sealed class ProfileSecrets(string profileFolder, GameLog log)
             file.Flush(flushToDisk: true);
         }
 
-        File.Move(draft, path);
+        try
+        {
+            File.Move(draft, path);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // Another window on this profile was quicker, and its secret serves both.
+            File.Delete(draft);
+        }
     }
 
     private string? Derive(string fileName, Uri server)

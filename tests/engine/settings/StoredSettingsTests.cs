@@ -41,5 +41,19 @@ public sealed class StoredSettingsTests : IDisposable
         Assert.Single(warnings);
     }
 
+    [Fact]
+    public void TwoGamesOnOneFileKeepEachOthersChanges()
+    {
+        Open().Set("world", 1);
+        var (one, other) = (Open(), Open());
+
+        one.Set("world", 5);
+        other.Set("volume", 0.5f);
+        one.Set("name", "Pim");
+
+        var next = Open();
+        Assert.Equal((5, 0.5f, "Pim"), (next.GetInt("world"), next.GetFloat("volume"), next.GetString("name")));
+    }
+
     private StoredSettings Open() => new(File, warnings.Add);
 }

@@ -37,6 +37,17 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
+    public void Two_windows_that_start_together_on_a_new_profile_both_get_a_device_id()
+    {
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            string folder = Path.Combine(profile.Path, $"{attempt}");
+            Parallel.For(0, 2, _ => Assert.NotNull(new ProfileSecrets(folder, TestBackend.NoLog).DeviceIdFor(Server)));
+            Assert.Single(Directory.GetFiles(folder));
+        }
+    }
+
+    [Fact]
     public void Requests_to_a_silent_server_all_fail_in_order_without_each_waiting_anew()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
