@@ -19,10 +19,11 @@ internal sealed class Room(
     private readonly Dictionary<int, Seat?> owners = [];
 
     /// <summary>The spawns and buffered calls that a late joiner needs, in the order they happened.</summary>
-    private readonly List<(int ViewId, byte[] Packet)> backlog = [];
+    private readonly List<(int ViewId, byte[] Packet, Seat? Caller)> backlog = [];
 
     private string? scene;
     private int lastNumber;
+    private bool closed;
 
     public string Version => version;
 
@@ -55,6 +56,9 @@ internal sealed class Room(
     {
         seats.Remove(seat);
         Forget(viewId => owners.GetValueOrDefault(viewId) == seat);
+
+        // Its calls go too, or a member could pile them up by coming and going, with a new allowance each time.
+        backlog.RemoveAll(entry => entry.Caller == seat);
         Relay(seat, Audience.Others, Message.Encode(Op.MemberLeft, seat.Number));
         if (seats.Count == 0)
         {
@@ -75,6 +79,7 @@ internal sealed class Room(
         switch (message)
         {
             case (Op.CloseRoom, []) when from == Master:
+                closed = true;
                 unlist(this);
                 break;
             case (Op.LoadScene, [string name]) when from == Master:
@@ -96,7 +101,7 @@ internal sealed class Room(
             case (Op.Call, [int audience, bool buffered, int viewId, string method, object[] values])
                 when owners.ContainsKey(viewId) || ViewIds.IsPartOfScene(viewId):
                 var call = Message.Encode(Op.Call, from.Number, from == Master, viewId, method, values);
-                if (!buffered || TryBuffer(from, viewId, call))
+                if (!buffered || TryBuffer(from, viewId, call, isCall: true))
                 {
                     Relay(from, audience, call);
                 }
@@ -136,22 +141,28 @@ internal sealed class Room(
         if (ViewIds.CreatorOf(viewId) == from.Number
             && !owners.ContainsKey(viewId)
             && owners.Values.Count(other => other == owner) < (forRoom ? MaxRoomObjects : MaxObjectsPerMember)
-            && TryBuffer(from, viewId, packet))
+            && TryBuffer(from, viewId, packet, isCall: false))
         {
             owners[viewId] = owner;
             Relay(from, Audience.Others, packet);
         }
     }
 
-    private bool TryBuffer(Seat from, int viewId, byte[] packet)
+    private bool TryBuffer(Seat from, int viewId, byte[] packet, bool isCall)
     {
+        // Nobody will join a closed room, so a match of any length has nothing to keep.
+        if (closed)
+        {
+            return true;
+        }
+
         if (from.BufferedBytes + packet.Length > MaxBufferedBytesPerMember)
         {
             return false;
         }
 
         from.BufferedBytes += packet.Length;
-        backlog.Add((viewId, packet));
+        backlog.Add((viewId, packet, isCall ? from : null));
         return true;
     }
 

@@ -104,6 +104,34 @@ public sealed class RoomRulesTests
         Assert.Equal(Op.Spawn, replay[^1].Op);
     }
 
+    [Fact]
+    public void Coming_and_going_does_not_pile_up_what_the_room_keeps()
+    {
+        Connect("ann").Say(Op.CreateRoom, 4, NoProperties);
+        var hoarder = Connect("eve");
+        for (int visit = 0; visit < 50; visit++)
+        {
+            hoarder.Say(Op.JoinRandom).Say(Op.Call, Audience.Others, true, 1, "Ballast", NoValues).Say(Op.LeaveRoom);
+        }
+
+        Assert.Equal([Op.Joined], Connect("cy").Say(Op.JoinRandom).HearOps());
+    }
+
+    [Fact]
+    public void A_long_match_never_runs_out_of_spawns()
+    {
+        const int Coins = 10_000;
+        var (master, other) = RoomOfTwo();
+        master.Say(Op.CloseRoom);
+        for (int serial = 1; serial <= Coins; serial++)
+        {
+            int coin = ViewIds.Make(1, serial);
+            master.Say(Op.Spawn, coin, "Coin", Vector2.Zero, 0f, true).Say(Op.Despawn, coin);
+        }
+
+        Assert.Equal(Coins, other.HearOps().Count(op => op == Op.Spawn));
+    }
+
     [Theory]
     [InlineData("91 CA7FC00000")] // not a number
     [InlineData("91 CB7FF0000000000000")] // infinity
