@@ -30,7 +30,7 @@ public sealed class GameServer : IDisposable
             var host = IPAddress.TryParse(bound.DnsSafeHost, out var named) ? named : IPAddress.Loopback;
             var everywhere = host.Equals(IPAddress.Any) || host.Equals(IPAddress.IPv6Any);
             Address = everywhere ? new UriBuilder(bound) { Host = IPAddress.Loopback.ToString() }.Uri : bound;
-            udp = StartUdp(new IPEndPoint(everywhere ? IPAddress.Any : host, bound.Port));
+            udp = StartUdp(new IPEndPoint(host, bound.Port));
         }
         catch
         {

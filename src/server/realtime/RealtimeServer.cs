@@ -7,6 +7,9 @@ public sealed class RealtimeServer
 {
     private const int MaxVersionLength = 32;
 
+    /// <summary>Each message about friends is a database query on the thread that relays every room's play.</summary>
+    private const int MaxFriendMessagesPerSecond = 20;
+
     private readonly Lock gate = new();
     private readonly IPlayerDirectory directory;
     private readonly TimeProvider time;
@@ -63,6 +66,8 @@ public sealed class RealtimeServer
     private sealed class Connection(RealtimeServer server, Session session) : IMessageSink
     {
         private bool closed;
+        private long second;
+        private int friendMessages;
 
         public void Open() => Guard([], static (connection, _) => connection.Welcome());
 
@@ -109,10 +114,18 @@ public sealed class RealtimeServer
             {
                 session.Send(Op.Ping, sentAt, server.Milliseconds);
             }
-            else
+            else if (message.Op is not (Op.Status or Op.WatchFriends or Op.PrivateMessage or Op.FindFriends)
+                || MayAskAboutFriends())
             {
                 session.OnMessage(message);
             }
+        }
+
+        private bool MayAskAboutFriends()
+        {
+            long now = (long)(server.Milliseconds / 1000);
+            (second, friendMessages) = (now, now == second ? friendMessages + 1 : 1);
+            return friendMessages <= MaxFriendMessagesPerSecond;
         }
 
         private void End()

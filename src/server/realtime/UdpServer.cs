@@ -80,7 +80,9 @@ public sealed class UdpServer : IDisposable
         peer.Session = server.Accept(request.Data.GetRemainingBytesSpan(), peer);
         if (peer.Session is null)
         {
-            request.Reject();
+            // A polite refusal is kept and resent until it is acknowledged, which a forged address never does.
+            // This one is sent once, provided that it has a body.
+            request.RejectForce([0]);
         }
         else if (!peer.IsAccepted)
         {

@@ -44,6 +44,19 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
+    public void A_stranger_who_has_sent_a_request_cannot_flood_a_player()
+    {
+        world.Directory.Requests.Add(("eve", "ann"));
+        Do(ann.Chat.Connect, eve.Chat.Connect);
+        Do([.. Enumerable.Repeat(() => eve.Chat.SendPrivateMessage("ann", "spam"), 900)]);
+        Assert.InRange(ann.Hear().Length, 1, 40);
+
+        world.Run(seconds: 1);
+        Do(() => eve.Chat.SendPrivateMessage("ann", "sorry"));
+        Assert.Equal(["eve: sorry"], ann.Hear());
+    }
+
+    [Fact]
     public void Friends_are_pushed_comings_and_goings_and_a_lost_listener_comes_back_by_itself()
     {
         var wentOffline = new List<string>();

@@ -106,6 +106,19 @@ public sealed class FuzzTests
         Assert.True(SpinWait.SpinUntil(() => link.IsLost, TimeSpan.FromSeconds(30)));
     }
 
+    [Fact]
+    public void A_stranger_is_refused_in_one_datagram_since_its_address_may_be_forged()
+    {
+        using var udp = UdpServer.Start(server, new IPEndPoint(IPAddress.Loopback, 0));
+        using var victim = new UdpClient(AddressFamily.InterNetwork);
+        victim.Client.ReceiveTimeout = 30_000;
+        victim.Send(CaptureHandshake("made up"), new IPEndPoint(IPAddress.Loopback, udp.Port));
+
+        IPEndPoint? sender = null;
+        victim.Receive(ref sender);
+        Assert.False(victim.Client.Poll(TimeSpan.FromSeconds(1), SelectMode.SelectRead));
+    }
+
     private static ILink Open(int port, string ticket) =>
         new UdpTransport("127.0.0.1", port).Open(Message.Encode(Op.Hello, RealtimeService.Rooms, ticket, "1"));
 
