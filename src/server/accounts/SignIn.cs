@@ -11,16 +11,18 @@ internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider
     private const int SessionsPerAccount = 8;
     private static readonly TimeSpan SessionLife = TimeSpan.FromDays(90);
 
-    public LoginReply WithDevice(DeviceLogin login) => database.Write(sql =>
+    public LoginReply WithDevice(DeviceLogin login, string? heldSession) => database.Write(sql =>
     {
-        var hash = Secrets.HashOffered(login.DeviceId);
-        return OpenSession(sql, sql.Text("SELECT id FROM accounts WHERE device_hash = @1", hash) ?? CreateAccount(sql, hash));
+        string hash = Secrets.HashOffered(login.DeviceId);
+        string playerId = sql.Text("SELECT id FROM accounts WHERE device_hash = @1", hash) ?? CreateAccount(sql, hash);
+        return OpenSession(sql, playerId, heldSession);
     });
 
-    public LoginReply WithPlatform(PlatformCode login) => database.Write(sql => OpenSession(
+    public LoginReply WithPlatform(PlatformCode login, string? heldSession) => database.Write(sql => OpenSession(
         sql,
         sql.Text("SELECT id FROM accounts WHERE platform_hash = @1", Secrets.HashOffered(login.Code))
-            ?? throw Refusal.NotFound("No account is linked to this platform account.")));
+            ?? throw Refusal.NotFound("No account is linked to this platform account."),
+        heldSession));
 
     /// <summary>Links the platform account, taking it from whichever account had it.</summary>
     public object LinkPlatform(string playerId, PlatformCode link) => database.Write(sql =>
@@ -49,10 +51,16 @@ internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider
         return playerId;
     }
 
-    private LoginReply OpenSession(Sql sql, string playerId)
+    /// <summary>
+    /// A game signs in at each visit to the menu. It has its session renewed, or it would soon crowd out the account's others.
+    /// </summary>
+    private LoginReply OpenSession(Sql sql, string playerId, string? heldSession)
     {
-        var session = Secrets.Create();
-        var expires = (time.GetUtcNow() + SessionLife).ToUnixTimeSeconds();
+        string session = heldSession is not null
+            && sql.Execute("DELETE FROM sessions WHERE hash = @1 AND account = @2", Secrets.Hash(heldSession), playerId) == 1
+                ? heldSession
+                : Secrets.Create();
+        long expires = (time.GetUtcNow() + SessionLife).ToUnixTimeSeconds();
         sql.Execute("INSERT INTO sessions VALUES (@1, @2, @3)", Secrets.Hash(session), playerId, expires);
         sql.Execute(
             """

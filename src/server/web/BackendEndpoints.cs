@@ -10,8 +10,8 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
 
     public void MapOn(IEndpointRouteBuilder web)
     {
-        Open<DeviceLogin>(BackendRoutes.DeviceLogin, (login, _) => backend.SignIn.WithDevice(login));
-        Open<PlatformCode>(BackendRoutes.PlatformLogin, (login, _) => backend.SignIn.WithPlatform(login));
+        Open<DeviceLogin>(BackendRoutes.DeviceLogin, (login, http) => backend.SignIn.WithDevice(login, SessionOf(http)));
+        Open<PlatformCode>(BackendRoutes.PlatformLogin, (login, http) => backend.SignIn.WithPlatform(login, SessionOf(http)));
         SignedIn<PlatformCode>(BackendRoutes.PlatformLink, backend.SignIn.LinkPlatform);
         SignedIn<DisplayNameRequest>(BackendRoutes.DisplayName, (id, wish) => backend.Accounts.Rename(id, wish.DisplayName));
         SignedIn<JsonElement>(BackendRoutes.Ticket, (player, _) => new TicketReply(backend.Tickets.Issue(player)));
@@ -49,13 +49,13 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
         }
     }
 
-    private string PlayerOf(HttpRequest request)
+    private static string? SessionOf(HttpRequest request)
     {
-        var header = request.Headers.Authorization.ToString();
-        return header.StartsWith(Bearer, StringComparison.Ordinal)
-            ? backend.SignIn.Identify(header[Bearer.Length..])
-            : throw Refusal.SignedOut();
+        string header = request.Headers.Authorization.ToString();
+        return header.StartsWith(Bearer, StringComparison.Ordinal) ? header[Bearer.Length..] : null;
     }
+
+    private string PlayerOf(HttpRequest request) => backend.SignIn.Identify(SessionOf(request) ?? throw Refusal.SignedOut());
 
     private async Task Answer<T>(HttpContext http, Func<T, HttpRequest, object> handle)
     {

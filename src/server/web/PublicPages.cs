@@ -19,7 +19,9 @@ internal static class PublicPages
         web.MapGet(BackendRoutes.Rating, () => Page(rating));
         web.MapGet(BackendRoutes.Invite + "{code}", (string code, HttpRequest request) =>
         {
-            var server = WebUtility.HtmlEncode($"{request.Scheme}://{request.Headers.Host}");
+            // Behind a TLS proxy the request arrives as plain HTTP, which is not the address to hand out.
+            string scheme = request.Headers["X-Forwarded-Proto"] == Uri.UriSchemeHttps ? Uri.UriSchemeHttps : request.Scheme;
+            string server = WebUtility.HtmlEncode($"{scheme}://{request.Headers.Host}");
             return InviteCode.Decode(code) is null
                 ? Results.NotFound()
                 : Page(invitation.Replace("{link}", server + BackendRoutes.Invite + code).Replace("{server}", server));

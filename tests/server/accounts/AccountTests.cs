@@ -86,6 +86,19 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void Signing_in_at_every_visit_to_the_menu_does_not_sign_another_window_out()
+    {
+        var ana = backend.SignIn("Ana");
+        using var secondWindow = new TestClient(backend, ana.Profile);
+        for (int visit = 0; visit < 20; visit++)
+        {
+            secondWindow.Login();
+        }
+
+        Assert.Equal((300, 300), (ana.Coins, secondWindow.Coins));
+    }
+
+    [Fact]
     public void A_ticket_admits_its_player_once_and_not_for_long()
     {
         var ana = backend.SignIn("Ana");
@@ -141,6 +154,18 @@ public sealed class AccountTests : IDisposable
         Assert.Contains("What the server stores", visitor.Get(BackendRoutes.PrivacyPolicy).Body);
         Assert.Contains($"--link {link}", visitor.Get(link).Body);
         Assert.Equal(404, visitor.Get(BackendRoutes.Invite + "%3Cscript%3E").Status);
+    }
+
+    [Fact]
+    public async Task Behind_a_TLS_proxy_the_invitation_names_the_secure_address()
+    {
+        using var proxy = new HttpClient { BaseAddress = backend.Server.Address };
+        proxy.DefaultRequestHeaders.Host = "hoblins.example";
+        proxy.DefaultRequestHeaders.Add("X-Forwarded-Proto", "https");
+
+        string page = await proxy.GetStringAsync(BackendRoutes.Invite + InviteCode.Encode("0123456789ABCDEF"));
+
+        Assert.Contains("--server https://hoblins.example --link https://hoblins.example/", page);
     }
 
     private bool IsOnDisk(string text) => Directory.GetFiles(backend.DataFolder).Any(path =>
