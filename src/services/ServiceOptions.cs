@@ -13,7 +13,7 @@ public sealed record ServiceOptions
     /// <summary>The link the game was started with, if any.</summary>
     public string? Link { get; init; }
 
-    /// <summary>Runs off the game's thread before each login and web GET: the moment to start an embedded server.</summary>
+    /// <summary>Runs off the game's thread before each login, ticket and web GET: the moment to start a server.</summary>
     public Action? BeforeSignIn { get; init; }
 
     /// <summary>The way to rooms, chat and pushed messages; UDP to the server's host and port when not given.</summary>

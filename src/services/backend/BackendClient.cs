@@ -75,7 +75,10 @@ public sealed class BackendClient(Uri server, WebRequests web, ProfileSecrets se
             Content = JsonContent.Create(body ?? new object(), options: BackendJson.Options),
             Headers = { Authorization = session is null ? null : new AuthenticationHeaderValue("Bearer", session) },
         };
-        web.Send(request, Timeout, isFirstContact: path is BackendRoutes.DeviceLogin or BackendRoutes.PlatformLogin, reply =>
+
+        // A ticket resumes a sign-in, and the push listener asks for one soon after the window that was hosting has closed.
+        bool signsIn = path is BackendRoutes.DeviceLogin or BackendRoutes.PlatformLogin or BackendRoutes.Ticket;
+        web.Send(request, Timeout, isFirstContact: signsIn, reply =>
         {
             IsReachable = reply.Status != 0;
             if (reply.Error is null && Read<T>(reply.Body) is (true, { } result))

@@ -6,7 +6,7 @@ namespace PimHoblins.Services;
 /// </summary>
 /// <param name="post">Hands work to the game's thread.</param>
 /// <param name="useProxy">Whether to go through the system's proxy, which cannot reach a server on this machine.</param>
-/// <param name="beforeFirstContact">Runs off the game's thread before a GET or a login: the moment to start a server.</param>
+/// <param name="beforeFirstContact">Runs off the game's thread before a GET or a sign-in: the moment to start a server.</param>
 public sealed class WebRequests(Action<Action> post, bool useProxy, Action? beforeFirstContact = null) : IDisposable
 {
     private const int MaxReplyBytes = 1 << 20;

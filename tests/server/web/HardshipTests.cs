@@ -83,6 +83,25 @@ public sealed class HardshipTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_game_whose_server_left_with_another_window_takes_over_and_carries_on()
+    {
+        Action? takeOver = null;
+        using var ana = new TestClient(
+            backend, backend.NewPlayer().Profile, beforeSignIn: () => Interlocked.Exchange(ref takeOver, null)?.Invoke());
+        ana.Login();
+        ana.AwaitOnline();
+
+        backend.Stop();
+        takeOver = backend.Start;
+
+        // Nothing is pressed: listening for pushed messages again is what brings the server back.
+        var stopped = backend.Server;
+        ana.RunUntil(() => backend.Server != stopped);
+        ana.AwaitOnline();
+        Assert.Equal(300, ana.Coins);
+    }
+
     [Theory]
     [InlineData("port", "Cannot listen on http://")]
     [InlineData("udp", "Cannot listen on UDP")]
