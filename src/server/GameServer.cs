@@ -53,7 +53,7 @@ public sealed class GameServer : IDisposable
     public static GameServer Start(ServerOptions options)
     {
         var anyPort = Uri.TryCreate(options.Urls, UriKind.Absolute, out var wanted) && wanted.Port == 0;
-        for (int attempt = 1; ; attempt++)
+        for (var attempt = 1; ; attempt++)
         {
             try
             {

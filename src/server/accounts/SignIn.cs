@@ -13,8 +13,8 @@ internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider
 
     public LoginReply WithDevice(DeviceLogin login, string? heldSession) => database.Write(sql =>
     {
-        string hash = Secrets.HashOffered(login.DeviceId);
-        string playerId = sql.Text("SELECT id FROM accounts WHERE device_hash = @1", hash) ?? CreateAccount(sql, hash);
+        var hash = Secrets.HashOffered(login.DeviceId);
+        var playerId = sql.Text("SELECT id FROM accounts WHERE device_hash = @1", hash) ?? CreateAccount(sql, hash);
         return OpenSession(sql, playerId, heldSession);
     });
 
@@ -56,11 +56,11 @@ internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider
     /// </summary>
     private LoginReply OpenSession(Sql sql, string playerId, string? heldSession)
     {
-        string session = heldSession is not null
+        var session = heldSession is not null
             && sql.Execute("DELETE FROM sessions WHERE hash = @1 AND account = @2", Secrets.Hash(heldSession), playerId) == 1
                 ? heldSession
                 : Secrets.Create();
-        long expires = (time.GetUtcNow() + SessionLife).ToUnixTimeSeconds();
+        var expires = (time.GetUtcNow() + SessionLife).ToUnixTimeSeconds();
         sql.Execute("INSERT INTO sessions VALUES (@1, @2, @3)", Secrets.Hash(session), playerId, expires);
         sql.Execute(
             """

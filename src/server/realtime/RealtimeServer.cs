@@ -114,7 +114,7 @@ public sealed class RealtimeServer
             {
                 session.Send(Op.Ping, sentAt, server.Milliseconds);
             }
-            else if (message.Op is not (Op.Status or Op.WatchFriends or Op.PrivateMessage or Op.FindFriends)
+            else if (message.Op is not (Op.Status or Op.WatchFriends or Op.PrivateMessage or Op.AskWhoIsOnline)
                 || MayAskAboutFriends())
             {
                 session.OnMessage(message);
@@ -123,7 +123,7 @@ public sealed class RealtimeServer
 
         private bool MayAskAboutFriends()
         {
-            long now = (long)(server.Milliseconds / 1000);
+            var now = (long)(server.Milliseconds / 1000);
             (second, friendMessages) = (now, now == second ? friendMessages + 1 : 1);
             return friendMessages <= MaxFriendMessagesPerSecond;
         }

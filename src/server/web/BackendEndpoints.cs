@@ -51,7 +51,7 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
 
     private static string? SessionOf(HttpRequest request)
     {
-        string header = request.Headers.Authorization.ToString();
+        var header = request.Headers.Authorization.ToString();
         return header.StartsWith(Bearer, StringComparison.Ordinal) ? header[Bearer.Length..] : null;
     }
 

@@ -20,8 +20,8 @@ internal static class PublicPages
         web.MapGet(BackendRoutes.Invite + "{code}", (string code, HttpRequest request) =>
         {
             // Behind a TLS proxy the request arrives as plain HTTP, which is not the address to hand out.
-            string scheme = request.Headers["X-Forwarded-Proto"] == Uri.UriSchemeHttps ? Uri.UriSchemeHttps : request.Scheme;
-            string server = WebUtility.HtmlEncode($"{scheme}://{request.Headers.Host}");
+            var scheme = request.Headers["X-Forwarded-Proto"] == Uri.UriSchemeHttps ? Uri.UriSchemeHttps : request.Scheme;
+            var server = WebUtility.HtmlEncode($"{scheme}://{request.Headers.Host}");
             return InviteCode.Decode(code) is null
                 ? Results.NotFound()
                 : Page(invitation.Replace("{link}", server + BackendRoutes.Invite + code).Replace("{server}", server));

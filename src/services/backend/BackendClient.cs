@@ -77,7 +77,7 @@ public sealed class BackendClient(Uri server, WebRequests web, ProfileSecrets se
         };
 
         // A ticket resumes a sign-in, and the push listener asks for one soon after the window that was hosting has closed.
-        bool signsIn = path is BackendRoutes.DeviceLogin or BackendRoutes.PlatformLogin or BackendRoutes.Ticket;
+        var signsIn = path is BackendRoutes.DeviceLogin or BackendRoutes.PlatformLogin or BackendRoutes.Ticket;
         web.Send(request, Timeout, isFirstContact: signsIn, reply =>
         {
             IsReachable = reply.Status != 0;

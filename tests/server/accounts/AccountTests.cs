@@ -90,7 +90,7 @@ public sealed class AccountTests : IDisposable
     {
         var ana = backend.SignIn("Ana");
         using var secondWindow = new TestClient(backend, ana.Profile);
-        for (int visit = 0; visit < 20; visit++)
+        for (var visit = 0; visit < 20; visit++)
         {
             secondWindow.Login();
         }
@@ -163,7 +163,7 @@ public sealed class AccountTests : IDisposable
         proxy.DefaultRequestHeaders.Host = "hoblins.example";
         proxy.DefaultRequestHeaders.Add("X-Forwarded-Proto", "https");
 
-        string page = await proxy.GetStringAsync(BackendRoutes.Invite + InviteCode.Encode("0123456789ABCDEF"));
+        var page = await proxy.GetStringAsync(BackendRoutes.Invite + InviteCode.Encode("0123456789ABCDEF"));
 
         Assert.Contains("--server https://hoblins.example --link https://hoblins.example/", page);
     }

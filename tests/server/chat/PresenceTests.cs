@@ -48,11 +48,11 @@ public sealed class PresenceTests : IDisposable
     {
         world.Directory.Requests.Add(("eve", "ann"));
         Do(ann.Chat.Connect, eve.Chat.Connect);
-        Do([.. Enumerable.Repeat(() => eve.Chat.SendPrivateMessage("ann", "spam"), 900)]);
+        Do([.. Enumerable.Repeat(() => eve.Chat.SendTo("ann", "spam"), 900)]);
         Assert.InRange(ann.Hear().Length, 1, 40);
 
         world.Run(seconds: 1);
-        Do(() => eve.Chat.SendPrivateMessage("ann", "sorry"));
+        Do(() => eve.Chat.SendTo("ann", "sorry"));
         Assert.Equal(["eve: sorry"], ann.Hear());
     }
 

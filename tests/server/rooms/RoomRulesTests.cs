@@ -85,7 +85,7 @@ public sealed class RoomRulesTests
     public void What_one_member_makes_the_room_keep_is_bounded_and_costs_the_others_nothing()
     {
         var (master, hoarder) = RoomOfTwo();
-        for (int serial = 1; serial <= 1000; serial++)
+        for (var serial = 1; serial <= 1000; serial++)
         {
             hoarder.Say(Op.Spawn, ViewIds.Make(2, serial), "Thing", Vector2.Zero, 0f, false);
         }
@@ -109,7 +109,7 @@ public sealed class RoomRulesTests
     {
         Connect("ann").Say(Op.CreateRoom, 4, NoProperties);
         var hoarder = Connect("eve");
-        for (int visit = 0; visit < 50; visit++)
+        for (var visit = 0; visit < 50; visit++)
         {
             hoarder.Say(Op.JoinRandom).Say(Op.Call, Audience.Others, true, 1, "Ballast", NoValues).Say(Op.LeaveRoom);
         }
@@ -123,9 +123,9 @@ public sealed class RoomRulesTests
         const int Coins = 10_000;
         var (master, other) = RoomOfTwo();
         master.Say(Op.CloseRoom);
-        for (int serial = 1; serial <= Coins; serial++)
+        for (var serial = 1; serial <= Coins; serial++)
         {
-            int coin = ViewIds.Make(1, serial);
+            var coin = ViewIds.Make(1, serial);
             master.Say(Op.Spawn, coin, "Coin", Vector2.Zero, 0f, true).Say(Op.Despawn, coin);
         }
 

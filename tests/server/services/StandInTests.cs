@@ -39,9 +39,9 @@ public sealed class StandInTests : IDisposable
     [Fact]
     public void Two_windows_that_start_together_on_a_new_profile_both_get_a_device_id()
     {
-        for (int attempt = 0; attempt < 20; attempt++)
+        for (var attempt = 0; attempt < 20; attempt++)
         {
-            string folder = Path.Combine(profile.Path, $"{attempt}");
+            var folder = Path.Combine(profile.Path, $"{attempt}");
             Parallel.For(0, 2, _ => Assert.NotNull(new ProfileSecrets(folder, TestBackend.NoLog).DeviceIdFor(Server)));
             Assert.Single(Directory.GetFiles(folder));
         }
