@@ -64,7 +64,8 @@ internal sealed partial class Monkey
     private IEnumerable<int> NextStepHome()
     {
         // The menu's own "Quit Button" closes the game.
-        var controls = Control.AllIn(Game).FindAll(control => control.Name != "Quit Button" || Game.Scene.Name != SceneNames.Menu);
+        var controls = Control.AllIn(Game)
+            .FindAll(control => control.Name != "Quit Button" || Game.Scene.Name != SceneNames.Menu);
         return WaysOut.Select(Named).FirstOrDefault(control => control is not null) is { } wayOut ? Tap(wayOut)
             : Named("Name Field") is { } field && Named("Log In Button") is { } logIn ? SignIn(field, logIn)
             : Named("Settings Button") is { } settings ? Tap(settings)

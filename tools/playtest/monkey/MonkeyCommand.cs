@@ -12,7 +12,7 @@ public sealed class MonkeyCommand : PlaytestCommand
     private readonly Option<bool> listsButtons;
 
     public MonkeyCommand()
-        : base("monkey", "Clicks, types, resizes and minimises at random, and checks the way back to the menu.")
+        : base("monkey", "Plays the whole game with random input, and checks the way back to the menu.")
     {
         minutes = AddOption("--minutes", "How long each run lasts, as a player would live it.", 60);
         players = AddOption("--players", "How many monkeys share the server.", 2);
