@@ -38,6 +38,8 @@ public sealed class AssetLibrary
 
     public IEnumerable<string> SceneNames => PathsUnder(SceneFolder).Select(path => path[SceneFolder.Length..]);
 
+    public SoundLibrary Sounds => Once(nameof(Sounds), static (assets, _) => new SoundLibrary(assets));
+
     public void Add(string path, object asset) => registered.Add(path, asset);
 
     /// <summary>Registers a template that is named after the last part of its path.</summary>
@@ -87,8 +89,6 @@ public sealed class AssetLibrary
     public ClipSet Clips(string path) => Once(path, ClipSetFile.Load);
 
     public ClipSet? FindClips(string path) => HasFile(ClipSetFile.FileOf(path)) ? Clips(path) : null;
-
-    public SoundLibrary Sounds => Once(nameof(Sounds), static (assets, _) => new SoundLibrary(assets));
 
     /// <inheritdoc cref="SoundLibrary.Sound"/>
     public Sound Sound(string name) => Sounds.Sound(name);

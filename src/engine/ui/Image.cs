@@ -33,6 +33,9 @@ public class Image : SpriteGraphic
     /// <summary>When false, a sprite is stretched to the rectangle instead of fitted into it.</summary>
     public bool KeepsShape { get; set; } = true;
 
+    /// <summary>The outline fades with the box, except on a box that is nothing but an outline.</summary>
+    private float OutlineAlpha => Color == Color.Clear ? 1 : Alpha;
+
     protected internal override void Draw(Painter painter)
     {
         if (FillAmount <= 0)
@@ -73,9 +76,6 @@ public class Image : SpriteGraphic
     }
 
     protected override void OnDestroy() => gradient.Shader?.Dispose();
-
-    /// <summary>The outline fades with the box, except on a box that is nothing but an outline.</summary>
-    private float OutlineAlpha => Color == Color.Clear ? 1 : Alpha;
 
     private void DrawSprite(Painter painter, Sprite sprite, Rect area)
     {

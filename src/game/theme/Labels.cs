@@ -11,7 +11,7 @@ public static class Labels
         var label = parent.AddGroup(name, width, height).Entity.Add<Label>();
         label.FontSize = size;
         label.Bold = style == TextStyle.Outlined;
-        label.Color = style == TextStyle.Dark ? Tone.Ink : Tone.White;
+        label.Color = style == TextStyle.Dark ? Tone.Ink : Color.White;
         if (style == TextStyle.Outlined)
         {
             (label.OutlineWidth, label.OutlineColor) = (0.13f, Tone.Ink);

@@ -73,12 +73,12 @@ public static class Shapes
         backdrop.GradientTo = bottom ?? Tone.Pink;
         if (pattern)
         {
-            backdrop.AddLayer("Pattern").Entity.Add<BootPattern>().Color = Tone.White with { A = 0.07f };
+            backdrop.AddLayer("Pattern").Entity.Add<BootPattern>().Color = Color.White with { A = 0.07f };
         }
 
         if (rays)
         {
-            backdrop.AddLayer("Sky").Entity.Add<Mask>().AddRays("Rays", 330, Tone.White with { A = 0.2f });
+            backdrop.AddLayer("Sky").Entity.Add<Mask>().AddRays("Rays", 330, Color.White with { A = 0.2f });
         }
 
         return backdrop;
@@ -86,7 +86,7 @@ public static class Shapes
 
     /// <summary>Slowly turning beams that fade away from their centre.</summary>
     public static Rays AddRays(this Component parent, string name, float radius, Color? color = null) =>
-        parent.AddGroup(name, radius * 2, radius * 2).Entity.Add<Rays>().Tinted(color ?? Tone.White with { A = 0.5f });
+        parent.AddGroup(name, radius * 2, radius * 2).Entity.Add<Rays>().Tinted(color ?? Color.White with { A = 0.5f });
 
     /// <summary>Darkens what lies behind a popup and keeps pointers from it.</summary>
     public static Image AddDimmer(this Component parent, string name = "Dimmer") =>
@@ -98,7 +98,7 @@ public static class Shapes
         var panel = parent.AddSlab(name, color ?? Tone.Dusk, width, height, PanelRadius);
         (panel.Side, panel.Gloss) = (PanelSide, 0);
         var rim = panel.AddBox("Rim", default, 0, 0, PanelRadius - 5).Stretch(5);
-        (rim.OutlineWidth, rim.OutlineColor) = (1.5f, Tone.White with { A = 0.2f });
+        (rim.OutlineWidth, rim.OutlineColor) = (1.5f, Color.White with { A = 0.2f });
         return panel.Blocking();
     }
 

@@ -54,12 +54,12 @@ public sealed class Slab : Image
     private void DrawFace(Painter painter, Rect face)
     {
         DrawFill(painter, face, Color.WithAlpha(1));
-        var wash = IsDulled ? Tone.Locked.WithAlpha(DullAlpha) : Tone.White.WithAlpha(Glow * HoverAlpha);
+        var wash = IsDulled ? Tone.Locked.WithAlpha(DullAlpha) : Color.White.WithAlpha(Glow * HoverAlpha);
         painter.DrawBox(face.Inset(OutlineWidth / 2), Radius - OutlineWidth / 2, wash);
 
         var (fromTop, fromSide) = (OutlineWidth + Gloss * 0.14f, OutlineWidth + Math.Min(Radius, face.Height / 2) * 0.32f);
         var gloss = new Rect(face.Min.X + fromSide, face.Max.Y - fromTop - Gloss, face.Width - fromSide * 2, Gloss);
-        painter.DrawBox(gloss, Gloss / 2, Tone.White.WithAlpha(GlossAlpha));
+        painter.DrawBox(gloss, Gloss / 2, Color.White.WithAlpha(GlossAlpha));
         painter.DrawOutline(face, Radius, OutlineColor, OutlineWidth);
     }
 }

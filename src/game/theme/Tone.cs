@@ -8,7 +8,6 @@ public static class Tone
     public static readonly Color Night = Color.Hex(0x3c2a63);
     public static readonly Color Dusk = Color.Hex(0x5a3fbd);
     public static readonly Color Cream = Color.Hex(0xfff3dc);
-    public static readonly Color White = Color.Hex(0xffffff);
     public static readonly Color Yellow = Color.Hex(0xffd83a);
     public static readonly Color Orange = Color.Hex(0xffa62b);
     public static readonly Color Coral = Color.Hex(0xff7a59);
@@ -32,5 +31,5 @@ public static class Tone
     }
 
     /// <summary>The colour where the light catches it.</summary>
-    public static Color Light(Color color) => Color.Lerp(color, White with { A = color.A }, 0.35f);
+    public static Color Light(Color color) => Color.Lerp(color, Color.White with { A = color.A }, 0.35f);
 }

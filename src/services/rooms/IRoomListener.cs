@@ -5,7 +5,7 @@ public interface IRoomListener
 {
     void OnConnected() { }
 
-    void OnDisconnected(DisconnectReason cause) { }
+    void OnDisconnected(DisconnectReason reason) { }
 
     void OnSeated() { }
 

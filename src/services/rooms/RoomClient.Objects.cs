@@ -120,7 +120,7 @@ public sealed partial class RoomClient
 
         // Sent first, so that whatever the new object says as it wakes finds its copies already there.
         SendToRoom(Op.Spawn, viewId, name, position, rotation, forRoom);
-        return Instantiate(template, viewId, position, rotation, forRoom);
+        return BuildObject(template, viewId, position, rotation, forRoom);
     }
 
     private void ReceiveSpawn(int viewId, string name, Vector2 position, float rotation, bool forRoom)
@@ -135,13 +135,13 @@ public sealed partial class RoomClient
         }
         else
         {
-            Instantiate(template, viewId, position, rotation, forRoom);
+            BuildObject(template, viewId, position, rotation, forRoom);
         }
     }
 
     private Template? FindTemplate(string name) => host.Assets.Find<Template>(TemplateFolder + name);
 
-    private Entity Instantiate(Template template, int viewId, Vector2 position, float rotation, bool forRoom)
+    private Entity BuildObject(Template template, int viewId, Vector2 position, float rotation, bool forRoom)
     {
         var creator = IsInRoom ? SenderOf(ViewIds.CreatorOf(viewId)) : LocalMember;
         var entity = host.Scene.Instantiate(template.With(made =>

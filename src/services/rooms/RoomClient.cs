@@ -56,16 +56,16 @@ public sealed partial class RoomClient : IFrameService, IDisposable
     /// <summary>The server's time in milliseconds. It wraps after 24 days, so only differences mean anything.</summary>
     public int ServerStamp => unchecked((int)(long)ServerMilliseconds);
 
-    /// <summary>How old a <see cref="ServerStamp"/> is, in game seconds at the present time scale.</summary>
-    public float GameSecondsSince(int timestamp) =>
-        Math.Abs(unchecked(ServerStamp - timestamp) / 1000f) * host.Clock.TimeScale;
-
     /// <summary>An artificial delay added in each direction, for trying the game on a bad connection.</summary>
     public int SimulatedLagMs { get; set; }
 
     internal double ServerMilliseconds => (host.Find<RealtimeAccess>()?.Transport.Now ?? 0) + clock.Offset;
 
     public static RoomClient Of(GameHost host) => host.Find<RoomClient>() ?? host.Add(new RoomClient(host));
+
+    /// <summary>How old a <see cref="ServerStamp"/> is, in game seconds at the present time scale.</summary>
+    public float GameSecondsSince(int timestamp) =>
+        Math.Abs(unchecked(ServerStamp - timestamp) / 1000f) * host.Clock.TimeScale;
 
     public void AddListener(IRoomListener listener)
     {
@@ -200,13 +200,13 @@ public sealed partial class RoomClient : IFrameService, IDisposable
         }
     }
 
-    private void EndConnection(DisconnectReason cause)
+    private void EndConnection(DisconnectReason reason)
     {
         if (connection is not null)
         {
             LeaveRoom();
             Dispose();
-            host.Post(() => Tell(listener => listener.OnDisconnected(cause)));
+            host.Post(() => Tell(listener => listener.OnDisconnected(reason)));
         }
     }
 

@@ -14,7 +14,7 @@ public abstract class RoomComponent : Component, IRoomListener
 
     public virtual void OnConnected() { }
 
-    public virtual void OnDisconnected(DisconnectReason cause) { }
+    public virtual void OnDisconnected(DisconnectReason reason) { }
 
     public virtual void OnSeated() { }
 

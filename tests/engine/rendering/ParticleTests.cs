@@ -36,9 +36,6 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
         Assert.InRange(Live(effect).Length, 39, 41);
         Assert.Equal(new RandomSource(0).Value, host.Random.Value);
-        effect.Get<Effect>().Stop();
-        Run(1.1f);
-        Assert.False(effect.Exists);
     }
 
     [Fact]

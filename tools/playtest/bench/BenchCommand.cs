@@ -2,7 +2,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using PimHoblins.Desktop;
-using PimHoblins.Frontend;
 using SkiaSharp;
 
 namespace PimHoblins.Playtest;

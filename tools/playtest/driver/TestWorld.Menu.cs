@@ -1,5 +1,3 @@
-using PimHoblins.Frontend;
-
 namespace PimHoblins.Playtest;
 
 // The main menu.

@@ -1,6 +1,3 @@
-using PimHoblins.Account;
-using PimHoblins.Frontend;
-
 namespace PimHoblins.Playtest;
 
 // The monkey as an ordinary player, who only wants to get back to the menu.

@@ -1,6 +1,4 @@
-using PimHoblins.Account;
 using PimHoblins.Frontend;
-using PimHoblins.Online;
 
 namespace PimHoblins.Playtest;
 

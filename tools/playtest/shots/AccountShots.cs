@@ -1,5 +1,3 @@
-using PimHoblins.Account;
-
 namespace PimHoblins.Playtest;
 
 /// <summary>From the consent popup to the menu's door, the older username pages, the video and the clipboard notice.</summary>

@@ -1,5 +1,4 @@
 using PimHoblins.Match;
-using PimHoblins.Online;
 
 namespace PimHoblins.Playtest;
 

@@ -10,6 +10,8 @@ public sealed record Simulation(int World, bool Landscape, GameMode Mode, TeamMo
     /// <summary>A match that takes longer counts as stuck.</summary>
     private const float LongestMatchSeconds = 900;
 
+    private SimulationResult Unplayed => new(World, Landscape, Mode, Teams, Seed);
+
     public LevelData Describe()
     {
         var match = TestGame.MatchOf(Mode, teams: Teams);
@@ -66,6 +68,4 @@ public sealed record Simulation(int World, bool Landscape, GameMode Mode, TeamMo
             report.AddFailure(Unplayed with { Errors = 1 }, ToString(), failure);
         }
     }
-
-    private SimulationResult Unplayed => new(World, Landscape, Mode, Teams, Seed);
 }

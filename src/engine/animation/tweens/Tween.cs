@@ -83,6 +83,9 @@ public abstract class Tween
         return this;
     }
 
+    /// <summary>Goes gently there and back for ever.</summary>
+    public Tween Swaying() => Eased(EaseStyle.SineEaseInOut).Loops(Forever, LoopKind.Yoyo);
+
     public Tween Delayed(float seconds)
     {
         delay = seconds;
@@ -159,24 +162,11 @@ public abstract class Tween
 
         var position = finished || Seconds <= 0 ? Math.Max(loops, 1) : Math.Max(time - delay, 0) / Seconds;
         var nowLoop = finished ? Math.Max(loops, 1) - 1 : (int)position;
-        if (nowLoop > loop && loopKind == LoopKind.Restart)
+        if (!TryReachLoop(nowLoop))
         {
-            Apply(1);
-            Apply(0);
+            return;
         }
 
-        var cuts = Cuts;
-        while (loop < nowLoop)
-        {
-            loop++;
-            looped?.Invoke();
-            if (cuts != Cuts)
-            {
-                return;
-            }
-        }
-
-        loop = nowLoop;
         var progress = (float)(position - loop);
         progress = loopKind == LoopKind.Yoyo && loop % 2 == 1 ? 1 - progress : progress;
         var eased = progress is <= 0 or >= 1 ? progress : ease(progress * Seconds, 0, 1, Seconds);
@@ -204,5 +194,29 @@ public abstract class Tween
                 }
             });
         }
+    }
+
+    /// <summary>Announces each loop that has ended on the way. False if one of those callbacks ended the tween.</summary>
+    private bool TryReachLoop(int wanted)
+    {
+        if (wanted > loop && loopKind == LoopKind.Restart)
+        {
+            Apply(1);
+            Apply(0);
+        }
+
+        var cuts = Cuts;
+        while (loop < wanted)
+        {
+            loop++;
+            looped?.Invoke();
+            if (cuts != Cuts)
+            {
+                return false;
+            }
+        }
+
+        loop = wanted;
+        return true;
     }
 }

@@ -5,9 +5,6 @@ public sealed class Effect : Component
 {
     private readonly List<Particles> emitters = [];
 
-    /// <summary>Lets the effect run out, even one that loops.</summary>
-    public void Stop() => emitters.ForEach(static emitter => emitter.Stop());
-
     internal void Add(Particles emitter) => emitters.Add(emitter);
 
     protected internal override void OnLateFrame()

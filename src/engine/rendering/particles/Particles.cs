@@ -55,9 +55,6 @@ public sealed partial class Particles : Graphic
         (time, owed, burstDue, lastPosition) = (-file.Delay, 0, true, null);
     }
 
-    /// <summary>Emits no more; particles already alive go on.</summary>
-    public void Stop() => IsEmitting = false;
-
     /// <summary>A burst of that many, now.</summary>
     public void Emit(int count)
     {

@@ -12,7 +12,7 @@ public sealed class FriendMessagesTest : RoomComponent
     public override void OnConnected()
     {
         Log.Debug($"Region:{Room.Region}");
-        GameServices.Current.Backend.CallFunction("GetFriendsList", null, AskWhoIsOnline, _ => { });
+        GameServices.Current.Backend.CallFunction("GetFriendsList", null, AskAbout, _ => { });
     }
 
     public override void OnFriendPresence(IReadOnlyDictionary<string, bool> presence)
@@ -23,7 +23,7 @@ public sealed class FriendMessagesTest : RoomComponent
         }
     }
 
-    private void AskWhoIsOnline(JsonData listing)
+    private void AskAbout(JsonData listing)
     {
         var ids = listing["Friends"].Items.Select(friend => friend["friendId"].Text ?? "").ToList();
         ids.ForEach(id => Log.Debug(id));

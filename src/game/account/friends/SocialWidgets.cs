@@ -30,7 +30,7 @@ public static class SocialWidgets
     {
         var note = well.AddLabel(name, 16, 250, 64).Term(term).At(0, -72);
         note.AddPicture("Picture", "ui/empty#" + picture, 200, 150).At(0, 112).Entity
-            .TweenLocalY(117, 2.4f).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+            .TweenLocalY(117, 2.4f).Swaying();
         return note;
     }
 

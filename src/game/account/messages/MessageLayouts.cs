@@ -57,7 +57,7 @@ public static class MessageLayouts
 
         var showcase = window.AddShowcase(240, 150).At(0, 64);
         (popup.friendChar, popup.colorChanger) = showcase.AddPortrait(124);
-        popup.friendChar.Rotated(-3).Entity.TweenSpin(6, 1.6f).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+        popup.friendChar.Rotated(-3).Entity.TweenSpin(6, 1.6f).Swaying();
         var rank = showcase.AddPill("Rank", 54, 23).Pin(Anchor.BottomRight, -34, 19);
         rank.AddPicture("Medal", Icons.Medal, 30, 30).Pin(Anchor.Left, 4);
         popup.friendRank = rank.AddLabel("Text", 15, 0, 0).Plain().Stretch(18, 1, 4, 1);

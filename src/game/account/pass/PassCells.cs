@@ -35,7 +35,7 @@ public static class PassCells
 
         var special = row.AddCard("special", Tone.Purple, SpecialWidth, TileHeight).At(SpecialX, 2);
         var content = special.AddGroup("content").At(-37, 0);
-        cell.shameEffect = content.AddRays("Shame Effect", 48, Tone.White).Entity;
+        cell.shameEffect = content.AddRays("Shame Effect", 48, Color.White).Entity;
         cell.coinsEffect = content.AddRays("Coins Effect", 48, Tone.Yellow).Entity;
         cell.illustrationBG = content.AddRays("Illustration Background", 54, Tone.Sky).Entity;
         cell.illustrationBorder = content.AddBox("Illustration Border", Tone.Cream, 80, 80, 9).Outlined(2).Entity;

@@ -24,9 +24,9 @@ public static class PassLayout
 
         var reward = place.AddMenuCard("Pass Button", Tone.Green, "pimPass").OnClick(menu.OpenPimPrizes).Hidden();
         menu.pimPassNewReward = reward.Entity;
-        reward.Face.AddRays("Rays", 40, Tone.White).At(-42, -9);
+        reward.Face.AddRays("Rays", 40, Color.White).At(-42, -9);
         reward.Face.AddPicture("Gift", Icons.Gift, 50, 50).At(-42, -9).Rotated(-8).Entity
-            .TweenSpin(16, 0.5f).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+            .TweenSpin(16, 0.5f).Swaying();
         reward.Face.AddLabel("Caption", 17, 84, 50).Term("newReward").Tinted(Tone.Yellow).At(28, -10);
     }
 

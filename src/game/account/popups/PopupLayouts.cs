@@ -20,7 +20,7 @@ public static class PopupLayouts
         var showcase = parent.AddBox("Showcase", Tone.Blue, width, height, 14).Outlined();
         showcase.GradientTo = Tone.Sky;
         var light = showcase.AddLayer("Light").Stretch(1.5f).Entity.Add(new Mask { Radius = 13 });
-        light.AddRays("Rays", Math.Max(width, height) * 0.75f, Tone.White with { A = 0.7f });
+        light.AddRays("Rays", Math.Max(width, height) * 0.75f, Color.White with { A = 0.7f });
         light.Entity.AddChild(parent.Host.Assets.CanvasEffect("menu/glints"));
         return showcase;
     }

@@ -56,7 +56,7 @@ public static class SaleLayout
     {
         var label = parent.AddBurst("Discount", size).Term("discountPercent").Hidden();
         var burst = label.Piece().Entity;
-        burst.TweenScale(1.1f, 0.9f).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+        burst.TweenScale(1.1f, 0.9f).Swaying();
         sale.offerPieces.Add(burst);
         return label;
     }

@@ -36,7 +36,7 @@ public sealed partial class AuthLoading
 
     public void AnimationCompleted()
     {
-        HoblinsLogo.TweenRotation(4, 3).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+        HoblinsLogo.TweenRotation(4, 3).Swaying();
         StartRoutine(PulseSplash());
         switch (loadingStatus)
         {

@@ -30,7 +30,7 @@ public static class ChooserLayout
     private static void AddDecoration(UIChooseShame panel)
     {
         var decoration = panel.AddLayer("Diagonal").Entity.Add<Mask>();
-        decoration.AddRays("Rays", 210, Tone.White with { A = 0.4f }).Pin(Stage, 0, 36);
+        decoration.AddRays("Rays", 210, Color.White with { A = 0.4f }).Pin(Stage, 0, 36);
         decoration.AddBox("Band", Tone.Ink with { A = 0.25f }, 900, 600).Pivoted(Anchor.Top).Pin(Stage, 0, -34).Rotated(7);
         panel.bgDiagonal = decoration.Hidden().Entity;
     }
@@ -60,7 +60,7 @@ public static class ChooserLayout
         var well = panel.AddWell("Colors", RowWidth, Height).Pin(Controls, 0, -28);
         var shadow = well.AddBox("Selected Shadow", Tone.Ink, 51, 51, 16).At(0, -2);
         var selected = well.AddBox("Selected Color", Tone.Locked, 46, 46, 14).Outlined(3);
-        selected.OutlineColor = Tone.White;
+        selected.OutlineColor = Color.White;
         var strip = well.AddSnapScroller("Color Strip", RowWidth - 8, Height, ColorCellView.Pitch);
 
         var notice = well.AddBox("Locked Notice", Tone.Night, RowWidth, Height + 4, 12).Outlined();

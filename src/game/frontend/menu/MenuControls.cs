@@ -82,7 +82,7 @@ public static class MenuControls
         menu.playButton = root.AddButton("Play Button", Tone.Yellow, 178, 60).Term("play").At(0, PlayY)
             .OnClick(menu.OpenOnlineMultiplayerLobby);
         menu.playButton.Label.FontSize = 34;
-        menu.playButton.Label.Entity.TweenScale(1.06f, 1.2f).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+        menu.playButton.Label.Entity.TweenScale(1.06f, 1.2f).Swaying();
         menu.adventureModeButton = root.AddButton("Story Button", Tone.Green, CardSize.X, 44).Term("story").WithIcon(Icons.Star)
             .At(-ColumnX, BottomRowY).OnClick(menu.OpenAdventureMode);
         menu.friendsButton = root.AddButton("Friends Button", Tone.Teal, CardSize.X, 44).Term("friends").WithIcon(Icons.Friends)

@@ -76,7 +76,7 @@ public static class MenuScene
         {
             for (var column = 0; column < PrintColumns; column++)
             {
-                tile.AddPicture("Print", "ui/boot-print", 28, 28).Tinted(Tone.White with { A = 0.08f }).Rotated(14)
+                tile.AddPicture("Print", "ui/boot-print", 28, 28).Tinted(Color.White with { A = 0.08f }).Rotated(14)
                     .Pin(new Vector2((column + 0.25f + row % 2 * 0.5f) / PrintColumns, (row + 0.5f) / PrintRows));
             }
         }

@@ -63,7 +63,7 @@ public static class StoryWorlds
         var inside = size - 2 * Shapes.OutlineWidth;
         var tone = isBoss ? Tone.Red : Tone.Blue;
         var face = button.AddBox(FaceName, Tone.Light(tone), inside, inside, inside / 2);
-        (face.GradientTo, face.OutlineWidth, face.OutlineColor) = (tone, 2, Tone.White with { A = 0.45f });
+        (face.GradientTo, face.OutlineWidth, face.OutlineColor) = (tone, 2, Color.White with { A = 0.45f });
         var title = button.AddLabel(TitleName, size * 0.5f, inside - 4, inside - 8).Text($"{level}").At(0, 2);
         title.Wrap = false;
         button.AddPicture(StarName, "story/marks#star", 24, 24).Tinted(Tone.Locked).At(0, -size / 2);

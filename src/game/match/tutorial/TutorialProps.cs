@@ -48,6 +48,6 @@ public static class TutorialProps
         var star = parent.AddChild(StarName, new Vector2(x, 0));
         (star.LocalScale, star.LocalRotation) = (new Vector2(StarSize / sprite.Bounds.Width), -sway);
         star.Add(new SpriteView { Sprite = sprite, Order = DrawOrder.Props });
-        star.TweenRotation(sway, 1.4f).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+        star.TweenRotation(sway, 1.4f).Swaying();
     }
 }

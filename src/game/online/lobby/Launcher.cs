@@ -126,11 +126,11 @@ public sealed partial class Launcher : SceneManager
 
     public override void OnLeftRoom() => Log.Debug("left room");
 
-    public override void OnDisconnected(DisconnectReason cause)
+    public override void OnDisconnected(DisconnectReason reason)
     {
-        Log.Debug($"disconnected: {cause}");
+        Log.Debug($"disconnected: {reason}");
         fewerPlayersTimer?.Stop();
-        if (cause == DisconnectReason.ByClient)
+        if (reason == DisconnectReason.ByClient)
         {
             ConnectionCanceled();
         }

@@ -64,7 +64,7 @@ public sealed class LobbySeats : Component
         var free = seat.AddGroup("Free").At(0, FigureSize * HoblinFigure.SoleDepth);
         free.AddPicture("Shadow", "online/waiting-hoblin", FigureSize, FigureSize);
         free.AddLabel("Mark", 26, 30, 34).Text("?").At(-2, 16).Entity
-            .TweenScale(1.25f, 1 + index * 0.13f).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+            .TweenScale(1.25f, 1 + index * 0.13f).Swaying();
         (taken.Active, free.Entity.Active) = (index == 0, index != 0);
         seats.Add((taken, free.Entity));
     }

@@ -65,7 +65,7 @@ public sealed class OnlineModeMenu : SceneManager
 
     public override void OnLeftRoom() => Log.Debug("OnLeftRoom");
 
-    public override void OnDisconnected(DisconnectReason cause) => Log.Debug($"disconnected: {cause}");
+    public override void OnDisconnected(DisconnectReason reason) => Log.Debug($"disconnected: {reason}");
 
     protected override void OnCreate()
     {

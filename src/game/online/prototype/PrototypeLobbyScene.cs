@@ -26,7 +26,7 @@ public static class PrototypeLobbyScene
         var marker = canvas.AddPicture("Me", "hoblin/marker", 24, 24).At(0, 138).Hidden().Entity;
         marker.AddPaintable();
         marker.Paint(SkinManager.instance.PlayerColorID);
-        marker.TweenLocalY(132, 0.8f).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+        marker.TweenLocalY(132, 0.8f).Swaying();
         canvas.AddLabel("Ping", 16, 140, 24).At(0, -16).Entity.Add(new PingMeter { Prefix = "ping: " });
         canvas.AddPicture("Mode Picture", "ui/modes#battle", 84, 84).At(0, -82);
         ConnectionLayout.AddLagToggle(canvas).Pin(Anchor.Bottom, 0, 36);

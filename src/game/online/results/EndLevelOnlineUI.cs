@@ -28,7 +28,7 @@ public sealed partial class EndLevelOnlineUI : EndScreen
 
     public override void AnimateUI(VictoryData victoryData, LevelData levelData) => StartRoutine(ShowUI(victoryData, levelData));
 
-    public override void OnDisconnected(DisconnectReason cause) => Log.Debug("Player Disconnected");
+    public override void OnDisconnected(DisconnectReason reason) => Log.Debug("Player Disconnected");
 
     protected override void OnCreate() => onlineAccountManager = OnlineAccountManager.instance;
 

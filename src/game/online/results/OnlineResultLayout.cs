@@ -94,8 +94,7 @@ public static class OnlineResultLayout
             AddName(slot, NickName, 12, Podium.Pitch - 2).At(0, 74);
         }
 
-        podium.AddPicture("Cloud", "screens/rain-cloud", 140, 72).At(-8, 118).Hidden().Entity
-            .TweenLocalX(8, 3).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+        podium.AddRainCloud(140, 72, y: 118).Hidden();
         return podium;
     }
 

@@ -1,6 +1,5 @@
 using PimHoblins.Account;
 using PimHoblins.Frontend;
-using PimHoblins.Online;
 
 namespace PimHoblins.Tests;
 

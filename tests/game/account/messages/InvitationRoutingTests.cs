@@ -1,5 +1,4 @@
 using PimHoblins.Account;
-using PimHoblins.Frontend;
 using PimHoblins.Protocol;
 
 namespace PimHoblins.Tests;

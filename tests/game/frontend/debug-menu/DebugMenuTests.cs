@@ -1,4 +1,3 @@
-using PimHoblins.Frontend;
 using PimHoblins.Match;
 using PimHoblins.Player;
 

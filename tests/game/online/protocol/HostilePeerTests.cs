@@ -1,5 +1,4 @@
 using System.Reflection;
-using PimHoblins.Frontend;
 using PimHoblins.Match;
 using PimHoblins.Online;
 using PimHoblins.Player;

@@ -11,7 +11,7 @@ public sealed class ColorCellView : Component
     public static readonly Template Template = new("Color Cell", entity =>
     {
         var view = entity.Add<ColorCellView>();
-        entity.Rect().Sized(Pitch, Pitch).AddCard("presentation", Tone.White, SwatchSize, SwatchSize).At(0, 1.5f);
+        entity.Rect().Sized(Pitch, Pitch).AddCard("presentation", Color.White, SwatchSize, SwatchSize).At(0, 1.5f);
         entity.Add<TapArea>().WithSound(UiSounds.Select).OnClick(view.ColorTapped);
     });
 

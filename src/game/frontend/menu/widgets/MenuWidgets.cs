@@ -21,7 +21,7 @@ public static class MenuWidgets
     {
         var hoblin = parent.AddPicture("Hoblin", $"hoblin/ears#{face}+hoblin/body#{face}", size, size).Rotated(-3);
         hoblin.Sprite = SkinManager.instance.GetColorPaletteByIndex(SkinManager.instance.PlayerColorID).Paint(hoblin.Sprite!);
-        hoblin.Entity.TweenSpin(6, 1.6f).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+        hoblin.Entity.TweenSpin(6, 1.6f).Swaying();
         return hoblin;
     }
 }

@@ -45,8 +45,7 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
                 .Alpha = item.Alpha;
             if (drifts)
             {
-                entity.TweenLocalX(item.At.X + 0.9f * item.Scale, scene.Host.CosmeticRandom.Range(14f, 22f))
-                    .Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+                entity.TweenLocalX(item.At.X + 0.9f * item.Scale, scene.Host.CosmeticRandom.Range(14f, 22f)).Swaying();
             }
         }
 

@@ -99,6 +99,6 @@ public sealed class CoinControl : RoomComponent
         spriteRenderer.FlipX = random.Range(0, 10) == 0;
         bob?.Kill();
         renderer.LocalPosition = Vector2.Zero;
-        bob = renderer.TweenLocalY(-BobDepth, BobSeconds).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+        bob = renderer.TweenLocalY(-BobDepth, BobSeconds).Swaying();
     }
 }

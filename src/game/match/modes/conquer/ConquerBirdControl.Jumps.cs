@@ -120,7 +120,7 @@ public sealed partial class ConquerBirdControl
         {
             Entity.Position = newPosition;
             StandStill().LocalPosition = Vector2.Zero;
-            Renderer.TweenLocalY(0.2f, seconds: 3).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+            Renderer.TweenLocalY(0.2f, seconds: 3).Swaying();
             Renderer.PunchScale(1, seconds: 0.7f, vibrato: 5);
             Scene.Instantiate(spawnEffect, newPosition);
             audioSource.PlayOnce(showingDuringTeleportClip, volume: 0.7f, pitch: 1.5f);

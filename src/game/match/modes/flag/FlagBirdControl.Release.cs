@@ -63,5 +63,5 @@ public sealed partial class FlagBirdControl
         flight = Entity.TweenPath([middle, end], seconds).Eased(EaseStyle.CubicEaseOut).OnComplete(MoveWhileNotFollowing);
 
     private void MoveWhileNotFollowing() =>
-        Renderer.TweenLocalY(BobHeight, BobSeconds).Eased(EaseStyle.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+        Renderer.TweenLocalY(BobHeight, BobSeconds).Swaying();
 }

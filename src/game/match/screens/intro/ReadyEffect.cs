@@ -33,7 +33,7 @@ public sealed class ReadyEffect : Component
         {
             letter.Active = true;
             Tween.Sequence(letter)
-                .Then(letter.TweenScale(maxScale, charSeconds).Eased(EaseMethods.CubicEaseOut))
+                .Then(letter.TweenScale(maxScale, charSeconds).Eased(EaseStyle.CubicEaseOut))
                 .Then(letter.TweenScale(1, charSeconds));
             Entity.AddChild(charEffect).LocalPosition = letter.LocalPosition + SparkleOffset;
             yield return Wait.RealSeconds(totalSeconds / Math.Max(texts.Count - 1, 1));

@@ -20,8 +20,8 @@ public sealed class PauseController : Component
         (ditherImage.Alpha, fadeImage.Alpha) = (0, 0);
         ditherImage.TweenAlpha(0.6f, FadeSeconds).InRealTime();
         fadeImage.TweenAlpha(0.35f, FadeSeconds).InRealTime();
-        emblem.TweenScale(1, FadeSeconds).Eased(EaseMethods.BackEaseOut).InRealTime();
-        panelTransform.TweenLocalY(panelHeightTarget, 0.6f).Eased(EaseMethods.BounceEaseOut).InRealTime();
+        emblem.TweenScale(1, FadeSeconds).Eased(EaseStyle.BackEaseOut).InRealTime();
+        panelTransform.TweenLocalY(panelHeightTarget, 0.6f).Eased(EaseStyle.BounceEaseOut).InRealTime();
     }
 
     public void ContinueGame()
@@ -63,8 +63,8 @@ public sealed class PauseController : Component
 
         ditherImage.TweenAlpha(0, FadeSeconds).InRealTime();
         fadeImage.TweenAlpha(0, FadeSeconds).InRealTime();
-        emblem.TweenScale(0, FadeSeconds).Eased(EaseMethods.BackEaseIn).InRealTime();
-        panelTransform.TweenLocalY(panelHeight, HideSeconds).Eased(EaseMethods.BackEaseIn).InRealTime();
+        emblem.TweenScale(0, FadeSeconds).Eased(EaseStyle.BackEaseIn).InRealTime();
+        panelTransform.TweenLocalY(panelHeight, HideSeconds).Eased(EaseStyle.BackEaseIn).InRealTime();
         yield return Wait.RealSeconds(HideSeconds);
         GameManager.instance.UnPauseGame();
         Entity.Destroy();

@@ -46,7 +46,7 @@ public sealed class DefeatedEndLevel : Component
         music.PlayOnce(Assets.Sound(loosersCountClip), volume: 0.3f, pitch: 1);
         yield return Wait.RealSeconds(1);
 
-        button.Entity.TweenScale(1, 1).Eased(EaseMethods.BounceEaseOut);
+        button.Entity.TweenScale(1, 1).Eased(EaseStyle.BounceEaseOut);
         yield return Wait.RealSeconds(0.4f);
         button.OnClick(Scene.Get<LoadMatchHelper>().ReturnToStoryScreen).Keys = [Key.Enter];
     }

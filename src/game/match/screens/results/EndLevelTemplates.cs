@@ -51,8 +51,7 @@ public static class EndLevelTemplates
         var place = card.AddGroup("Place").At(0, -96);
         place.AddPicture("Step", "screens/step", 116, 75).At(0, -33);
         var figure = PodiumLayout.AddStanding(place, "Hoblin", 180);
-        var cloud = card.AddPicture("Cloud", "screens/rain-cloud", 150, 77).At(-8, 98).Entity;
-        cloud.TweenLocalX(8, 3).Eased(EaseMethods.SineEaseInOut).Loops(Tween.Forever, LoopKind.Yoyo);
+        card.AddRainCloud(150, 77, y: 98);
         card.AddRibbon("Title", 190, Tone.Purple).Term("defeated");
         entity.Add(new DefeatedEndLevel
         {

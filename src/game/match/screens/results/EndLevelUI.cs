@@ -66,8 +66,8 @@ public sealed class EndLevelUI : EndScreen
         }
 
         yield return Wait.RealSeconds(0.4f);
-        nextButton.Entity.TweenScale(1, 1).Eased(EaseMethods.BounceEaseOut);
-        quitButton.Entity.TweenScale(1, 1).Eased(EaseMethods.BounceEaseOut);
+        nextButton.Entity.TweenScale(1, 1).Eased(EaseStyle.BounceEaseOut);
+        quitButton.Entity.TweenScale(1, 1).Eased(EaseStyle.BounceEaseOut);
         nextButton.Keys = [Key.Enter];
     }
 

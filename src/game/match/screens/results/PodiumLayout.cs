@@ -42,6 +42,14 @@ public static class PodiumLayout
         return podium.Entity.Add(new Podium { slots = slots, teamHoblin = mate });
     }
 
+    /// <summary>The cloud that drifts over a loser's head.</summary>
+    public static Image AddRainCloud(this Component parent, float width, float height, float y)
+    {
+        var cloud = parent.AddPicture("Cloud", "screens/rain-cloud", width, height).At(-8, y);
+        cloud.Entity.TweenLocalX(8, 3).Swaying();
+        return cloud;
+    }
+
     /// <summary>A figure with its sole at the parent's origin.</summary>
     public static HoblinFigure AddStanding(Component parent, string name, float size) =>
         HoblinFigure.AddTo(parent, name, size).At(0, size * HoblinFigure.SoleDepth);

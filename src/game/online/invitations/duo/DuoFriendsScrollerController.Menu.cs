@@ -91,9 +91,9 @@ public sealed partial class DuoFriendsScrollerController
         isReady = readyBG.Active = ready;
         playButton.Face.Color = ready ? playColorReady1 : playColorNotReady1;
         playButton.Face.GradientTo = ready ? playColorReady2 : playColorNotReady2;
-        playButton.Label.Term(ready ? "duoReady" : "play").Tinted(ready ? playReadyText : Tone.White);
+        playButton.Label.Term(ready ? "duoReady" : "play").Tinted(ready ? playReadyText : Color.White);
         shameButton.Face.Color = ready ? Tone.Locked : Tone.Purple;
         shameButton.Icon!.Sprite = ready ? shamesSpriteReady : shamesSpriteNotReady;
-        shameButton.Entity.Child("Caption").Get<Label>().Color = ready ? shamesReadyText : Tone.White;
+        shameButton.Entity.Child("Caption").Get<Label>().Color = ready ? shamesReadyText : Color.White;
     }
 }

@@ -75,9 +75,8 @@ public static class ButtonsLayout
         var arrow = Math.Min(size.Y * 0.6f, size.X * 0.62f);
         face.AddPicture("Arrow", side < 0 ? Icons.Left : Icons.Right, arrow, arrow)
             .At(narrow ? 0 : side * 4, narrow ? size.Y * 0.16f : 0);
-        face.AddKeyCap("Key", CapOf(key))
-            .Pin(narrow ? Anchor.Bottom : side < 0 ? Anchor.BottomRight : Anchor.BottomLeft, narrow ? 0 : side * 15, 13)
-            .Scaled(0.85f);
+        var innerCorner = side < 0 ? Anchor.BottomRight : Anchor.BottomLeft;
+        face.AddKeyCap("Key", CapOf(key)).Pin(narrow ? Anchor.Bottom : innerCorner, narrow ? 0 : side * 15, 13).Scaled(0.85f);
 
         var trigger = button.Entity.Add(new PointerTrigger { Keys = [key, .. moreKeys] });
         trigger.Entries.AddRange(
