@@ -42,7 +42,7 @@ public sealed class StoredSettingsTests : IDisposable
     }
 
     [Fact]
-    public void TwoGamesOnOneFileKeepEachOthersChanges()
+    public void Two_games_on_one_file_keep_each_others_changes()
     {
         Open().Set("world", 1);
         var (one, other) = (Open(), Open());
