@@ -5,10 +5,7 @@ internal sealed partial class Monkey
 {
     private const int PatienceSeconds = 90;
 
-    /// <summary>
-    /// An online match is played to its end if that comes in time. On a slow line no stomp counts, and the one way out
-    /// is to minimise the window.
-    /// </summary>
+    /// <summary>An online match is played to its end if that comes in time; on a slow line no stomp counts.</summary>
     private const int OnlinePatienceSeconds = 240;
 
     /// <summary>What such a player would press, the likeliest first; with none of them in sight, it is Escape.</summary>
@@ -37,7 +34,7 @@ internal sealed partial class Monkey
         {
             var isInMatch = Game.IsInOnlineMatch && IsPlaying;
             var playsOn = isInMatch && matchFramesLeft > 0;
-            var step = playsOn ? Steer() : isInMatch ? Minimise(Second) : NextStepHome();
+            var step = playsOn ? Steer() : isInMatch ? LeaveMatch() : NextStepHome();
             foreach (var frames in step.Append(random.Range(20, Second)))
             {
                 matchFramesLeft -= playsOn ? frames : 0;
@@ -57,6 +54,9 @@ internal sealed partial class Monkey
             yield return frames;
         }
     }
+
+    private IEnumerable<int> LeaveMatch() =>
+        Control.AllIn(Game).Find(control => control.Name == "Alert Button 1") is { } yes ? Tap(yes) : NextStepHome();
 
     private IEnumerable<int> NextStepHome()
     {

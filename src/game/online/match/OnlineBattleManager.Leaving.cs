@@ -62,6 +62,23 @@ public partial class OnlineBattleManager
     /// <summary>Lets go of whatever a leaver's character holds.</summary>
     protected virtual void DisablePlayerData(PlayerControl playerControl) { }
 
+    /// <summary>There is no pause online, and a battle on a slow line never ends, so Escape offers the way out.</summary>
+    protected override void OnLateFrame()
+    {
+        if (Host.Input.WasPressed(Key.Escape) && IsUnderWay && !gameManager.gameFinished)
+        {
+            string[] answers = [Localization.Translate("nope!"), Localization.Translate("yes!")];
+            var (title, question) = (Localization.Translate("quitTitle"), Localization.Translate("leaveMatchQuestion"));
+            Alert.Show(new AlertMessage(title, question, answers, IsDangerous: true), answer =>
+            {
+                if (answer == 1 && Exists && !gameManager.gameFinished)
+                {
+                    HangUpAndGoToMenu();
+                }
+            });
+        }
+    }
+
     protected override void OnAppPause(bool paused)
     {
         if (paused && !gameManager.gameFinished)

@@ -79,6 +79,23 @@ public sealed class OnlineMatchTests : OnlineTest
         Assert.False(games[2].GameManager.gameFinished);
     }
 
+    [Fact]
+    public void Escape_asks_before_it_leaves_a_match_that_the_others_play_on()
+    {
+        var games = World.MeetInMatch(3);
+        foreach (var (game, answer) in games.Zip(["Alert Button 1", "Alert Button 0"]))
+        {
+            game.Press(Key.Escape);
+            game.TapWhenReady(answer);
+        }
+
+        games[0].RunUntilScene("Menu");
+
+        Assert.Null(AlertOf(games[0]));
+        Assert.True(games[1].IsInOnlineMatch);
+        Assert.False(games[1].GameManager.gameFinished);
+    }
+
     [Theory]
     [InlineData(40, 1.98f, null)]
     [InlineData(120, 1.98f, "Wifi Low")]
