@@ -78,11 +78,14 @@ public sealed partial class TestGame : IDisposable
     public static TestGame Empty(TestOptions? options = null) =>
         new TestWorld().Add((options ?? new TestOptions()) with { Offline = true }, ownsWorld: true, start: null);
 
-    /// <summary>Closes the game and starts it again as the same player, with the settings it left behind.</summary>
-    public TestGame Restart(string? scene = null)
+    /// <summary>
+    /// Closes the game and starts it again as the same player, with the settings it left behind, or with
+    /// <paramref name="settings"/> when they are to be read again from where it saved them.
+    /// </summary>
+    public TestGame Restart(string? scene = null, StoredSettings? settings = null)
     {
         Close();
-        var options = Options with { Settings = host.Settings, Prepare = null };
+        var options = Options with { Settings = settings ?? host.Settings, Prepare = null };
         return World.Add(options, ownsWorld, next => GameContent.Start(next, scene));
     }
 

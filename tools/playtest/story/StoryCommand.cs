@@ -38,8 +38,11 @@ public sealed class StoryCommand : PlaytestCommand
         {
             var results = Enumerable.Range(1, tries).Select(seed => (run with { Seed = seed }).Play()).ToList();
             var wins = results.Count(result => result.Won);
+
+            // How many tries a player like this one needs before the first win; 0 when none was won.
+            var firstWin = results.FindIndex(result => result.Won) + 1;
             var seconds = Math.Round(results.Average(result => result.Seconds));
-            report.Add(new { run.Stage, run.Players, tries, wins, seconds, errors = 0 }, passed: wins > 0);
+            report.Add(new { run.Stage, run.Players, tries, wins, firstWin, seconds, errors = 0 }, passed: wins > 0);
         }
         catch (Exception failure)
         {

@@ -13,7 +13,11 @@ public sealed class JourneyTests
     public void What_is_won_bought_and_worn_is_still_there_after_a_restart()
     {
         using var world = new TestWorld();
-        var game = world.JoinMenu(account: new TestAccount { Coins = 5000 });
+        using var profile = new ScratchFolder();
+        var settingsFile = Path.Combine(profile.Path, "settings.json");
+        var game = world.JoinMenu(
+            account: new TestAccount { Coins = 5000 },
+            options: new TestOptions { ProfileFolder = profile.Path, Settings = new StoredSettings(settingsFile, Assert.Fail) });
 
         game.TapThrough("Story Button");
         WinWorld(game, firstStage: 1, prize: "Naked");
@@ -36,7 +40,9 @@ public sealed class JourneyTests
         Assert.IsType<KickMe>(game.Human.Entity.FindInChildren<Skin>());
 
         var (coins, color) = (game.Account.pimCoins, game.Human.colorID);
-        game = game.Restart().Settled();
+
+        // As the window does, the game that starts again reads what was saved on the disk.
+        game = game.Restart(settings: new StoredSettings(settingsFile, Assert.Fail)).Settled();
         var account = game.Account;
         Assert.Equal(
             (coins, true, 20, 0),
