@@ -73,19 +73,27 @@ public sealed class SaleTests
 
     [Theory]
     [InlineData("no price")]
-    [InlineData("short list")]
+    [InlineData("short list of discounts")]
+    [InlineData("short list of items")]
     [InlineData("unknown item")]
     public void A_day_without_a_usable_offer_keeps_the_last_one(string fault)
     {
         using var game = TestGame.InMenu();
         var (sale, account) = (game.Get<SalesUI>(), game.Account);
         account.discountGoods[9] = fault == "unknown item" ? "SHAME_FROM_THE_FUTURE" : "COLOR_RED";
-        if (fault == "short list")
+        switch (fault)
         {
-            account.discountPrices.RemoveRange(9, account.discountPrices.Count - 9);
+            case "no price":
+                account.pimHoblinsVirtualGoods.Remove("COLOR_RED");
+                break;
+            case "short list of discounts":
+                account.discountPrices.RemoveRange(9, account.discountPrices.Count - 9);
+                break;
+            case "short list of items":
+                account.discountGoods.RemoveRange(9, account.discountGoods.Count - 9);
+                break;
         }
 
-        account.pimHoblinsVirtualGoods.Remove("COLOR_RED");
         sale.SetData();
         Assert.Equal("Wrong Wave", sale.menuButtonName.Text);
     }
