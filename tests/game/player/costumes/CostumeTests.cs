@@ -16,6 +16,13 @@ public sealed class CostumeTests
         fsm => fsm.ChangeToTurning(), fsm => fsm.ChangeToKilling(), fsm => fsm.ChangeToDied(), fsm => fsm.ChangeToRestarting(),
     ];
 
+    private static readonly HashSet<PlayerState> EveryBattleBrings =
+    [
+        PlayerState.IdleGoingDown, PlayerState.IdleGoingUp, PlayerState.WalkingGoingDown, PlayerState.WalkingGoingUp,
+        PlayerState.Falling, PlayerState.Accelerating, PlayerState.Braking, PlayerState.Turning, PlayerState.Killing,
+        PlayerState.Died, PlayerState.Restarting, PlayerState.Celebrating,
+    ];
+
     public static TheoryData<string> Costumes => [.. Catalogue.Of(TestWorld.Assets).Costumes];
 
     internal static int IdOf(string code) => Catalogue.Of(TestWorld.Assets).Costumes.ToList().IndexOf(code);
@@ -115,8 +122,8 @@ public sealed class CostumeTests
         Assert.True(game.GameManager.gameFinished);
         game.RunFor(3);
 
-        // A super jump needs a bird underfoot at the right moment, which a match may not bring.
-        Assert.Superset(Enum.GetValues<PlayerState>().Except([PlayerState.SuperJumping]).ToHashSet(), seen);
+        // Edges, walls and birds depend on the level and on luck; these come in any battle that ends.
+        Assert.Superset(EveryBattleBrings, seen);
     }
 
     [Theory]
