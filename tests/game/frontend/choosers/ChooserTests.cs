@@ -146,7 +146,7 @@ public sealed class ChooserTests
     }
 
     [Theory]
-    [InlineData(8, new[] { "Bad Drawing", "Naked" })]
+    [InlineData(8, new[] { "Bad Draw", "Naked" })]
     [InlineData(1, new[] { "Naked" })]
     [InlineData(0, new string[0])]
     public void The_gallery_hangs_the_owned_and_released_illustrations(int released, string[] names)

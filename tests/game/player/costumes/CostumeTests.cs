@@ -16,6 +16,13 @@ public sealed class CostumeTests
         fsm => fsm.ChangeToTurning(), fsm => fsm.ChangeToKilling(), fsm => fsm.ChangeToDied(), fsm => fsm.ChangeToRestarting(),
     ];
 
+    private static readonly HashSet<PlayerState> EveryBattleBrings =
+    [
+        PlayerState.IdleGoingDown, PlayerState.IdleGoingUp, PlayerState.WalkingGoingDown, PlayerState.WalkingGoingUp,
+        PlayerState.Falling, PlayerState.Accelerating, PlayerState.Braking, PlayerState.Turning, PlayerState.Killing,
+        PlayerState.Died, PlayerState.Restarting, PlayerState.Celebrating,
+    ];
+
     public static TheoryData<string> Costumes => [.. Catalogue.Of(TestWorld.Assets).Costumes];
 
     internal static int IdOf(string code) => Catalogue.Of(TestWorld.Assets).Costumes.ToList().IndexOf(code);
@@ -74,6 +81,49 @@ public sealed class CostumeTests
             game.RunFor(0.3f);
             Assert.All(LayersOf(wearer), layer => Assert.Equal(side < 0, layer.FlipX));
         }
+    }
+
+    /// <summary>Every costume, four to a match, the first on the person's seat and the rest on bots.</summary>
+    public static TheoryData<int[]> Wardrobes => [.. Catalogue.Of(TestWorld.Assets).Costumes.Index()
+        .GroupBy(costume => costume.Index / Utilities.MaxPlayersPerMatch, costume => costume.Index)
+        .Select(group => group.Concat([0]).Take(Utilities.MaxPlayersPerMatch).ToArray())];
+
+    [Theory]
+    [MemberData(nameof(Wardrobes))]
+    public void Whole_matches_keep_every_costume_on_its_wearer_to_the_podium(int[] costumes)
+    {
+        const float FarthestPart = 0.25f;
+        const int BusiestBots = 8;
+        var settings = new StoredSettings();
+        settings.Set(SettingKeys.PlayerSkin, costumes[0]);
+        var match = TestGame.MatchOf();
+        (match.shames, match.difficulty) = (costumes[1..], [BusiestBots, BusiestBots, BusiestBots, BusiestBots]);
+        using var game = TestGame.InMatch(match, new TestOptions { Settings = settings, Seed = costumes[0] });
+        var thumbs = new RestlessThumbs(game, BotDifficulties.difficulties[BusiestBots], seed: costumes[0]);
+        Assert.Equal(costumes, game.Battle.Characters.Select(character => character.skinIndex));
+        var seen = new HashSet<PlayerState>();
+
+        while (!game.GameManager.gameFinished && game.Seconds < 600)
+        {
+            thumbs.Step();
+            foreach (var character in game.Battle.Characters.Where(character => character.Entity.IsActiveInScene))
+            {
+                seen.Add(character.PlayerCurrentState);
+                var skin = character.playerFSM.skin;
+                Assert.True(skin is NoSkin || character.Entity.FindAllInChildren<Skin>().Contains(skin));
+                Assert.All(LayersOf(character), layer =>
+                {
+                    Assert.NotNull(layer.Sprite);
+                    Assert.InRange(Vector2.Distance(layer.Entity.Position, character.Entity.Position), 0, FarthestPart);
+                });
+            }
+        }
+
+        Assert.True(game.GameManager.gameFinished);
+        game.RunFor(3);
+
+        // Edges, walls and birds depend on the level and on luck; these come in any battle that ends.
+        Assert.Superset(EveryBattleBrings, seen);
     }
 
     [Theory]
