@@ -87,10 +87,15 @@ public sealed class OnlineModeMenu : SceneManager
 
     private LevelData Describe()
     {
-        // A room that the other lobby opened plays its own mode, and everyone in a match has to play the same.
+        // A room that the other lobby opened plays its own mode and world, and everyone in a match has to play the same.
         var mode = Room.Properties.Get(RoomKeys.Mode, GameMode.Battle);
         var playable = OnlineGameModes.modes.Contains(mode) ? mode : GameMode.Battle;
-        var match = OnlineMatch.Describe(Room.Members.Count, world: 1, playable);
+        var match = OnlineMatch.Describe(Room.Members.Count, Room.Properties.Get(RoomKeys.World, 1), playable);
+        if (!Assets.HasScene(match.SceneName()))
+        {
+            match.world = 1;
+        }
+
         match.initialPositions = [0, 1, 2, 3];
         return match;
     }

@@ -106,14 +106,14 @@ public sealed class LobbyTests : OnlineTest
     }
 
     [Fact]
-    public void A_guest_from_the_prototype_lobby_plays_the_mode_of_the_room()
+    public void A_guest_from_the_prototype_lobby_plays_the_mode_and_world_of_the_room()
     {
-        var host = World.MeetInLobby(1, GameMode.Conquer)[0];
+        var host = World.MeetInLobby(1, GameMode.Conquer, world: 3)[0];
         var guest = World.JoinSignedIn(SceneNames.PrototypeLobby);
 
         guest.RunUntil(() => host.IsInOnlineMatch && guest.IsInOnlineMatch);
 
-        Assert.Equal(GameMode.Conquer, guest.GameManager.levelData.gameMode);
+        Assert.Equal((GameMode.Conquer, 3), (guest.GameManager.levelData.gameMode, guest.GameManager.levelData.world));
     }
 
     [Fact]
