@@ -35,7 +35,8 @@ public sealed class LaunchCommand : RootCommand
     private static Option<T> Option<T>(string name, string valueName, string description) =>
         new(name) { HelpName = valueName, Description = description };
 
-    private static Uri? ParseServer(ArgumentResult argument)
+    /// <summary>Reads a server's address, which must be a web address.</summary>
+    public static Uri? ParseServer(ArgumentResult argument)
     {
         var text = argument.Tokens[0].Value;
         if (Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")

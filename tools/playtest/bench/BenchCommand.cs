@@ -18,23 +18,36 @@ public sealed class BenchCommand : PlaytestCommand
     private readonly Option<int> seconds;
     private readonly Option<string> scene;
     private readonly Option<SKSizeI?> size;
+    private readonly Option<Uri?> server;
+    private readonly Option<string?> profile;
 
     public BenchCommand() : base("bench", "Plays a match in the real window and measures start-up, frame times and memory.")
     {
         seconds = AddOption("--seconds", "How long to measure, after the warm-up.", 15);
         scene = AddOption("--scene", "The scene to measure; a level is a battle against bots.", "Level 1");
         size = AddOption(new SizeOption("The window's size; 540x960 unless given."));
+        server = AddOption(new Option<Uri?>("--server")
+        {
+            Description = "Play on this server, as the player of --profile; offline unless given.",
+            HelpName = "URL",
+            CustomParser = LaunchCommand.ParseServer,
+        });
+        profile = AddOption(new Option<string?>("--profile")
+        {
+            Description = "The player's folder; a new player in a scratch folder unless given.",
+            HelpName = "DIR",
+        });
     }
 
     protected override void Run(ParseResult arguments, Report report)
     {
         using var process = Process.GetCurrentProcess();
-        using var profile = new ScratchFolder();
+        using var scratch = new ScratchFolder();
         var log = new ConsoleLog(arguments.InvocationConfiguration.Error, LogLevel.Warning);
         var options = new LaunchOptions
         {
-            Profile = profile.Path,
-            Server = TestWorld.NobodyListens,
+            Profile = arguments.GetValue(profile) ?? scratch.Path,
+            Server = arguments.GetValue(server) ?? TestWorld.NobodyListens,
             Scene = arguments.GetValue(scene),
             Size = arguments.GetValue(size) ?? DefaultSize,
             Seed = Seed,
