@@ -30,13 +30,13 @@ public static class SettingsLayout
         settings.displayName = profile.AddLabel("Name", 21, 170, 30).Plain().At(36, -8);
 
         sheet.AddTipBox("Tip", RowWidth, 56).Pin(Anchor.Top, 0, -136);
-        var rows = sheet.AddGroup("Rows").Pin(Anchor.Top, 0, -268);
+        var rows = sheet.AddGroup("Rows").Pin(Anchor.Top, 0, -208);
         AddRow(rows, "Language Button", Tone.Blue, "languageName", Icons.Globe, () => SwitchLanguage(menu));
         settings.googleConnectButton =
             AddRow(rows, "Link Button", Tone.Green, "linkAccount", Icons.Link, settings.ConnectWithGoogle);
         settings.deleteMyDataButton =
             AddRow(rows, "Delete Button", Tone.Red, "deleteMyData", Icons.Trash, settings.DeleteAllMyData);
-        rows.Entity.Add(new Column { Pitch = RowHeight + 14 });
+        rows.Entity.Add(new Column { Pitch = RowHeight + 14, StacksFromTop = true });
         return settings;
     }
 
