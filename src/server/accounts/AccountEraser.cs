@@ -9,7 +9,7 @@ internal sealed class AccountEraser(
     Invitations invitations,
     TicketOffice tickets,
     MatchScoring scoring,
-    IPushService pushes)
+    RealtimeServer realtime)
 {
     public object Erase(string playerId)
     {
@@ -18,12 +18,13 @@ internal sealed class AccountEraser(
         tickets.Revoke(playerId);
         scoring.Forget(playerId);
         invitations.Forget(playerId);
-        pushes.Expel(playerId);
+        realtime.Pushes.Expel(playerId);
 
         // With the friendships gone, the push service no longer knows whom to tell.
         foreach (string friend in friends)
         {
-            pushes.Push(friend, PushCodes.FriendOffline, new Dictionary<string, object?> { ["senderId"] = playerId });
+            realtime.EndFriendship(playerId, friend);
+            realtime.Pushes.Push(friend, PushCodes.FriendOffline, new Dictionary<string, object?> { ["senderId"] = playerId });
         }
 
         return new { deleted = true };

@@ -37,6 +37,21 @@ internal sealed class ChatService(IPlayerDirectory directory)
         }
     }
 
+    /// <summary>Two players stopped being friends: whichever of them watched the other sees the other go offline.</summary>
+    public void Part(string one, string other)
+    {
+        foreach (var (watcherId, watchedId) in new[] { (one, other), (other, one) })
+        {
+            foreach (var watcher in Sessions[watcherId])
+            {
+                if (watcher.Watched.Remove(watchedId))
+                {
+                    watcher.Send(Op.Status, watchedId, ChatStatus.Offline);
+                }
+            }
+        }
+    }
+
     public void Forward(string sender, string recipient, object[] values)
     {
         if (Sessions.Has(recipient)

@@ -55,6 +55,18 @@ public sealed class RealtimeServer
         return connection;
     }
 
+    /// <summary>
+    /// Once a friendship or an account has gone, the server can no longer tell who watched whom, so it says so now,
+    /// or each would go on seeing the other online.
+    /// </summary>
+    public void EndFriendship(string one, string other)
+    {
+        lock (gate)
+        {
+            chat.Part(one, other);
+        }
+    }
+
     private void Expel(string playerId)
     {
         rooms.Sessions.HangUpOn(playerId);

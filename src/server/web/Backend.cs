@@ -35,7 +35,7 @@ internal sealed class Backend
         Realtime = new RealtimeServer(Directory, time, options.Logs.CreateLogger<RealtimeServer>());
         invitations = new Invitations(friendships, new InvitationMessages(Accounts, rules), Realtime.Pushes);
         Realtime.Pushes.WentOffline += invitations.Forget;
-        eraser = new AccountEraser(Accounts, friendships, invitations, Tickets, scoring, Realtime.Pushes);
+        eraser = new AccountEraser(Accounts, friendships, invitations, Tickets, scoring, Realtime);
     }
 
     public SignIn SignIn { get; }
@@ -105,6 +105,7 @@ internal sealed class Backend
     {
         var removed = friendships.Remove(playerId, otherId);
         invitations.Separate(playerId, otherId);
+        Realtime.EndFriendship(playerId, otherId);
         return new { removed };
     }
 }

@@ -1,3 +1,5 @@
+using PimHoblins.Protocol;
+
 namespace PimHoblins.Server.Tests;
 
 public sealed class FriendTests : IDisposable
@@ -58,6 +60,28 @@ public sealed class FriendTests : IDisposable
 
         Assert.Equal(fans.Select(fan => fan.Id), portraits.Keys);
         Assert.Equal((0, 7), (portraits[fans[0].Id], portraits[fans[^1].Id]));
+    }
+
+    [Fact]
+    public void A_friend_who_is_removed_or_deleted_stops_showing_online()
+    {
+        var (ana, bo, cy) = (backend.SignIn("Ana"), backend.SignIn("Bo"), backend.SignIn("Cy"));
+        TestBackend.Befriend(ana, bo);
+        TestBackend.Befriend(ana, cy);
+        var (anas, bos, _) = (new ChatWatcher(ana), new ChatWatcher(bo), new ChatWatcher(cy));
+        anas.Watch(bo.Id, cy.Id);
+        bos.Watch(ana.Id);
+        anas.AwaitStatus(bo.Id, ChatStatus.Online);
+        anas.AwaitStatus(cy.Id, ChatStatus.Online);
+        bos.AwaitStatus(ana.Id, ChatStatus.Online);
+
+        bo.Call("RemoveFriendRequest", new { friendId = ana.Id });
+        anas.AwaitStatus(bo.Id, ChatStatus.Offline);
+        bos.AwaitStatus(ana.Id, ChatStatus.Offline);
+
+        var deleted = cy.Id;
+        cy.Call("DeleteMyData");
+        anas.AwaitStatus(deleted, ChatStatus.Offline);
     }
 
     private static string? Ask(TestClient player, string friendId) =>
