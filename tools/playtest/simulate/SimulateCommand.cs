@@ -8,6 +8,8 @@ namespace PimHoblins.Playtest;
 /// <summary>Plays whole offline matches as fast as they go, and reports how each ended.</summary>
 public sealed class SimulateCommand : PlaytestCommand
 {
+    private const int WarmUpMatches = 3;
+
     private readonly Option<int> world;
     private readonly Option<bool> landscape;
     private readonly Option<GameMode> mode;
@@ -46,8 +48,13 @@ public sealed class SimulateCommand : PlaytestCommand
 
         List<Simulation> matches = arguments.GetValue(all) ? [.. EveryLevelAndMode(asked)] : [Checked(asked)];
 
-        // Once unreported, or the first speed would be that of the compiler and of reading the content.
-        matches[0].Play(new Report(TextWriter.Null, TextWriter.Null));
+        // Unreported first, or the first speeds would be those of the compiler and of reading the content. The runtime optimises
+        // the code that runs often only once it has had nothing new to compile for a while, which one match is too short for.
+        for (var warmUp = 0; warmUp < WarmUpMatches; warmUp++)
+        {
+            matches[0].Play(new Report(TextWriter.Null, TextWriter.Null));
+        }
+
         var runs =
             from match in matches
             from seed in seeds.In(arguments)
