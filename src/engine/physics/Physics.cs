@@ -61,6 +61,21 @@ public sealed class Physics
         return null;
     }
 
+    /// <summary>Whether a collider of the layer reaches into the rectangle, going by the shapes' upright bounds.</summary>
+    public bool AnyWithin(Rect area, string layer)
+    {
+        foreach (var shape in ShapesOn(layer))
+        {
+            if (shape.Bounds is { } bounds && bounds.Min.X < area.Max.X && area.Min.X < bounds.Max.X
+                && bounds.Min.Y < area.Max.Y && area.Min.Y < bounds.Max.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal void Add(Body body)
     {
         var carrier = world.CreateBody(SolverShape.ToSolver(body.Entity.Position), 0, Solver.BodyType.Dynamic);

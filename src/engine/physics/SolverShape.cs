@@ -81,6 +81,25 @@ internal sealed class SolverShape(Collider collider, Solver.World world)
         return fixture.RayCast(out var hit, ref line, 0) ? hit.Fraction : null;
     }
 
+    /// <summary>The upright rectangle around the shape where it stands now; none before it is built.</summary>
+    public Rect? Bounds
+    {
+        get
+        {
+            if (fixture?.Body is null)
+            {
+                return null;
+            }
+
+            var angle = built.Angle + fixture.Body.Rotation;
+            var (cos, sin) = (Math.Abs(MathF.Cos(angle)), Math.Abs(MathF.Sin(angle)));
+            var reach = collider is CircleCollider
+                ? new Vector2(Math.Max(built.Reach.X, built.Reach.Y))
+                : new Vector2(cos * built.Reach.X + sin * built.Reach.Y, sin * built.Reach.X + cos * built.Reach.Y);
+            return Rect.Around(FromSolver(fixture.Body.Position) + built.Center, 2 * reach);
+        }
+    }
+
     public bool Contains(Vector2 point)
     {
         var solverPoint = ToSolver(point);

@@ -126,6 +126,20 @@ public sealed class PropTests : IDisposable
     }
 
     [Fact]
+    public void A_platform_that_comes_back_around_a_character_lets_it_out_before_it_firms_up()
+    {
+        Add(Bare with { ShowHidePairs = [new(new(1, new(-1, 3), 1), new(2, new(1.5f, 3), 1))] });
+        var ghost = Game.Scene.FindAll<ShowHidePlatform>().Single(platform => platform.isHidden).Entity;
+        Game.RunFor(5.8f);
+        arena.Watch(0.4f, () => arena.One.Entity.Position = new Vector2(1.5f, 3.2f));
+        Assert.Equal((true, false), (ghost.Child("Renderer").Active, ghost.Get<BoxCollider>().Enabled));
+
+        arena.One.Entity.Position = new Vector2(1.5f, 4.5f);
+        Game.RunFrames(2);
+        Assert.True(ghost.Get<BoxCollider>().Enabled);
+    }
+
+    [Fact]
     public void A_pad_throws_a_rising_character_high_and_is_then_spent_for_a_while()
     {
         Add(Bare with { BoostPads = [new(1, new(-1.5f, 1.35f), new(0, 2.5f))] });

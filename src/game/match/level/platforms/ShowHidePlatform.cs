@@ -23,6 +23,7 @@ public sealed class ShowHidePlatform : RoomComponent, UniqueIdentificator
     private Entity renderer = null!;
     private Entity rendererHidden = null!;
     private BoxCollider? boxcollider2D;
+    private Routine? firming;
 
     private static bool IsOnline => GameManager.instance.levelData.isOnline;
 
@@ -158,7 +159,24 @@ public sealed class ShowHidePlatform : RoomComponent, UniqueIdentificator
     private void SetSolid(bool solid)
     {
         (renderer.Active, rendererHidden.Active) = (solid, !solid);
-        boxcollider2D?.Enabled = solid;
+        firming?.Stop();
+        if (boxcollider2D is not null)
+        {
+            boxcollider2D.Enabled = false;
+            firming = solid ? StartRoutine(FirmUp(boxcollider2D)) : null;
+        }
+    }
+
+    /// <summary>A platform that came back around a character would hold it fast, a boss above all, so it waits for it to leave.</summary>
+    private IEnumerator<Wait> FirmUp(BoxCollider box)
+    {
+        var area = Rect.Around(Entity.Position + box.Offset, box.Size);
+        while (Host.Physics.AnyWithin(area, Layers.Character) || Host.Physics.AnyWithin(area, Layers.BossBody))
+        {
+            yield return Wait.PhysicsStep;
+        }
+
+        box.Enabled = true;
     }
 
     private void StopCycle()
