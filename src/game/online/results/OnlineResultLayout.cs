@@ -75,10 +75,10 @@ public static class OnlineResultLayout
             messageUI = canvas.AddMessageUI(),
             adPrizeData = SkinManager.instance.GetOnlineDataByIndex(0),
         });
-        next.OnClick(screen.NextMenu).Keys = [Key.Enter];
+        next.OnClick(screen.NextMenu).Keys = [Key.Enter, Key.Escape];
         video.OnClick(screen.WathAd);
         again.OnClick(screen.PlayAgain);
-        quit.OnClick(screen.Quit);
+        quit.OnClick(screen.Quit).Keys = [Key.Escape];
         canvas.AddMessageBanner();
     }
 

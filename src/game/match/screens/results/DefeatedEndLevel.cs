@@ -48,6 +48,6 @@ public sealed class DefeatedEndLevel : Component
 
         button.Entity.TweenScale(1, 1).Eased(EaseStyle.BounceEaseOut);
         yield return Wait.RealSeconds(0.4f);
-        button.OnClick(Scene.Get<LoadMatchHelper>().ReturnToStoryScreen).Keys = [Key.Enter];
+        button.OnClick(Scene.Get<LoadMatchHelper>().ReturnToStoryScreen).Keys = [Key.Enter, Key.Escape];
     }
 }

@@ -69,6 +69,15 @@ public sealed class EndLevelUI : EndScreen
         nextButton.Entity.TweenScale(1, 1).Eased(EaseStyle.BounceEaseOut);
         quitButton.Entity.TweenScale(1, 1).Eased(EaseStyle.BounceEaseOut);
         nextButton.Keys = [Key.Enter];
+        if (quitButton.Entity.Active)
+        {
+            quitButton.Keys = [Key.Escape];
+        }
+        else
+        {
+            // Alone, the next button leads back, so Escape takes it too.
+            nextButton.Keys = [Key.Enter, Key.Escape];
+        }
     }
 
     private void DefineButtons(VictoryData victoryData, LevelData levelData)
