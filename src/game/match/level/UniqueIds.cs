@@ -7,8 +7,8 @@ public sealed class UniqueIds : Component
 
     public static UniqueIds instance => GameHost.Current.Get<UniqueIds>();
 
-    /// <summary>The first listed object that carries the id itself, not on a child.</summary>
-    public Entity? GetSceneComponent(int uniqueId) =>
+    /// <summary>The first listed object that carries the id itself, not on a child. The id 0 names nothing, even where one is unset.</summary>
+    public Entity? GetSceneComponent(int uniqueId) => uniqueId == 0 ? null :
         allSceneComponents.Find(entity => entity.Exists && entity.Find<UniqueIdentificator>()?.GetUniqueID() == uniqueId);
 
     /// <summary>Every component of the scene that reports the id, listed or not, hidden or not. The id 0 names nothing.</summary>

@@ -181,6 +181,25 @@ public sealed class PropTests : IDisposable
         Assert.Equal(Vector2.Zero, block.Entity.Position);
     }
 
+    [Fact]
+    public void A_bird_is_found_by_its_own_id_and_the_first_of_two_wins()
+    {
+        var listed = UniqueIds.instance.allSceneComponents;
+        var birds = new[] { 0, 3, 3 }.Select(id =>
+        {
+            var bird = Game.Scene.Instantiate(JumpButtonControl.Template, Vector2.Zero);
+            bird.Get<JumpButtonControl>().uniqueID = id;
+            return bird;
+        }).ToList();
+        var holder = Game.Scene.Create("Holder");
+        holder.AddChild(JumpButtonControl.Template).Get<JumpButtonControl>().uniqueID = 4;
+        listed.AddRange([.. birds, holder]);
+
+        Assert.Null(UniqueIds.instance.GetSceneComponent(0));
+        Assert.Same(birds[1], UniqueIds.instance.GetSceneComponent(3));
+        Assert.Null(UniqueIds.instance.GetSceneComponent(4));
+    }
+
     private void Add(LevelFile level)
     {
         new LevelProps("Test", level).AddTo(Game.Scene);
