@@ -23,10 +23,11 @@ public abstract class SceneManager : RoomComponent
     /// <summary>Battle, coins, flag or conquer.</summary>
     protected GameMode RandomMainMode() => Random.Pick(OnlineGameModes.modes);
 
+    // A manager that this game lacks stays unknown; only what needs it is unusable here.
     protected override void Start()
     {
-        gameManager = Host.Get<GameManager>();
-        transitionManager = Host.Get<TransitionManager>();
-        onlineAccountManager = Host.Get<OnlineAccountManager>();
+        gameManager = Host.Find<GameManager>()!;
+        transitionManager = Host.Find<TransitionManager>()!;
+        onlineAccountManager = Host.Find<OnlineAccountManager>()!;
     }
 }
