@@ -1,3 +1,4 @@
+using PimHoblins.Account;
 using PimHoblins.Player;
 using PimHoblins.Theme;
 
@@ -29,10 +30,9 @@ public sealed class CatalogueShots : IShotList
         foreach (var (index, item) in items(SkinManager.instance).Index())
         {
             var (x, y) = ((index % Columns - 1) * (Cell + 8), FirstRow - index / Columns * RowPitch);
-            var picture = canvas.AddGroup(item.onlineCode, Cell, Cell).At(x, y).Entity;
-            picture.Add<Image>();
-            picture.Add(new Animator { Clips = item.Clips });
-            picture.Add(ColorsChanger.ForArt()).AddValuesFromColorPalette(
+            var picture = canvas.AddPrizeImage(item.onlineCode, Cell).At(x, y).Entity;
+            picture.Get<Animator>().Clips = item.Clips;
+            picture.Get<ColorsChanger>().AddValuesFromColorPalette(
                 (item as ColorData)?.colorPalette ?? SkinManager.instance.GetColorPaletteByIndex(index % SkinManager.instance.colorPalettesOrder.Count));
             canvas.AddLabel("Name", 13, Cell + 6, 18).Term(item.onlineCode).At(x, y - Cell / 2 - 10);
         }
