@@ -84,7 +84,7 @@ public static class WireValues
 
     private static void WriteFloats(ref MessagePackWriter writer, params ReadOnlySpan<float> numbers)
     {
-        foreach (float number in numbers)
+        foreach (var number in numbers)
         {
             writer.Write(IsSensible(number) ? number : throw new ArgumentException($"'{number}' cannot be sent."));
         }
@@ -105,7 +105,7 @@ public static class WireValues
     {
         // The reader refuses a count larger than the bytes that remain, so a header cannot make us allocate much.
         var items = new object[reader.ReadArrayHeader()];
-        for (int i = 0; i < items.Length; i++)
+        for (var i = 0; i < items.Length; i++)
         {
             items[i] = Read(ref reader, depth);
         }
@@ -116,7 +116,7 @@ public static class WireValues
     private static Dictionary<string, object> ReadMap(ref MessagePackReader reader, int depth)
     {
         var map = new Dictionary<string, object>();
-        for (int left = reader.ReadMapHeader(); left > 0; left--)
+        for (var left = reader.ReadMapHeader(); left > 0; left--)
         {
             map[reader.ReadString() ?? throw Malformed()] = Read(ref reader, depth);
         }

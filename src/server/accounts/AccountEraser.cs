@@ -21,7 +21,7 @@ internal sealed class AccountEraser(
         realtime.Pushes.Expel(playerId);
 
         // With the friendships gone, the push service no longer knows whom to tell.
-        foreach (string friend in friends)
+        foreach (var friend in friends)
         {
             realtime.EndFriendship(playerId, friend);
             realtime.Pushes.Push(friend, PushCodes.FriendOffline, new Dictionary<string, object?> { ["senderId"] = playerId });

@@ -12,7 +12,7 @@ internal sealed class PlayerDirectory(TicketOffice tickets, Friendships friendsh
 
     public void RecordMatch(IReadOnlyList<string> playerIds)
     {
-        foreach (string playerId in playerIds)
+        foreach (var playerId in playerIds)
         {
             scoring.NoteMatchOf(playerId);
         }

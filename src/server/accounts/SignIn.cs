@@ -68,7 +68,7 @@ internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider
             AND rowid NOT IN (SELECT rowid FROM sessions WHERE account = @1 ORDER BY rowid DESC LIMIT @2)
             """,
             playerId, SessionsPerAccount);
-        string? name = sql.Text("SELECT display_name FROM accounts WHERE id = @1 AND display_name NOT NULL", playerId);
+        var name = sql.Text("SELECT display_name FROM accounts WHERE id = @1 AND display_name NOT NULL", playerId);
         return new LoginReply(session, playerId, name);
     }
 }

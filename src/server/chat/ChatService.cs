@@ -10,7 +10,7 @@ internal sealed class ChatService(IPlayerDirectory directory)
     /// <summary>Adds the friends among <paramref name="ids"/> to the watch list and reports how each stands now.</summary>
     public void Watch(ChatSession watcher, IEnumerable<string> ids)
     {
-        foreach (string friend in ids.Intersect(directory.FriendsOf(watcher.PlayerId)))
+        foreach (var friend in ids.Intersect(directory.FriendsOf(watcher.PlayerId)))
         {
             watcher.Watched.Add(friend);
             watcher.Send(Op.Status, friend, StatusOf(friend));

@@ -76,7 +76,7 @@ internal sealed class AccountReport(EconomyRules rules)
     /// </summary>
     private string FreeEntry(TierRule tier, int index)
     {
-        string? nextFree = rules.Tiers.Skip(index).FirstOrDefault(later => later.Free)?.Prize;
+        var nextFree = rules.Tiers.Skip(index).FirstOrDefault(later => later.Free)?.Prize;
         return nextFree is null || (!tier.Free && nextFree == tier.Prize) ? "" : nextFree;
     }
 

@@ -14,11 +14,11 @@ internal sealed class Inventory(EconomyRules rules, TimeProvider time)
             item = rules.DuplicatePrize;
         }
 
-        if (rules.CoinPrizes.TryGetValue(item, out int coins))
+        if (rules.CoinPrizes.TryGetValue(item, out var coins))
         {
             progress.Coins += coins;
         }
-        else if (rules.BonusHours.TryGetValue(item, out int hours))
+        else if (rules.BonusHours.TryGetValue(item, out var hours))
         {
             var now = time.GetUtcNow();
             progress.BonusEnd = (progress.BonusEnd > now ? progress.BonusEnd : now).AddHours(hours);
@@ -38,7 +38,7 @@ internal sealed class Inventory(EconomyRules rules, TimeProvider time)
     /// <summary>Spends a colour token to unlock that colour for one costume.</summary>
     public object AddColor(Progress progress, string color, string costume)
     {
-        if (!rules.Colors.Contains(color) || !progress.Goods.TryGetValue(color, out int tokens))
+        if (!rules.Colors.Contains(color) || !progress.Goods.TryGetValue(color, out var tokens))
         {
             throw Refusal.Conflict("noToken", "You have no token of that colour.");
         }

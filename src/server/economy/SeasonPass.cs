@@ -33,7 +33,7 @@ internal sealed class SeasonPass(EconomyRules rules, Inventory inventory)
     {
         progress.HasPass = true;
         progress.UnclaimedPrizes.AddRange(rules.Tiers.Take(progress.Tier).Where(tier => !tier.Free).Select(tier => tier.Prize));
-        for (int i = 0; i < tiersSkipped && progress.Tier < rules.Tiers.Count; i++)
+        for (var i = 0; i < tiersSkipped && progress.Tier < rules.Tiers.Count; i++)
         {
             ReachNextTier(progress);
         }

@@ -18,7 +18,7 @@ internal sealed class Friendships(Database database)
     public string? Ask(string playerId, string otherId) => database.Write(sql =>
     {
         var mine = Load(sql, playerId);
-        string? objection = mine.Find(relation => relation.OtherId == otherId) switch
+        var objection = mine.Find(relation => relation.OtherId == otherId) switch
         {
             { Accepted: true } => "You are already friends.",
             { AskedByMe: true } => "You have already sent this player a request.",

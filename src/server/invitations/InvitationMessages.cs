@@ -41,7 +41,7 @@ internal sealed class InvitationMessages(AccountStore accounts, EconomyRules rul
 
     /// <summary>The receiver's game draws what this names, so anything outside the catalogue becomes its first entry.</summary>
     private static string Position(string text, int count) =>
-        uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out uint position) && position < count
+        uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var position) && position < count
             ? position.ToString(CultureInfo.InvariantCulture)
             : "0";
 }

@@ -119,7 +119,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
         {
             Withdraw(playerId);
             Unpair(playerId);
-            foreach (string inviter in inviteeOf.Where(entry => entry.Value == playerId).Select(entry => entry.Key).ToList())
+            foreach (var inviter in inviteeOf.Where(entry => entry.Value == playerId).Select(entry => entry.Key).ToList())
             {
                 inviteeOf.Remove(inviter);
             }
@@ -145,7 +145,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
 
     private string? Unpair(string playerId)
     {
-        if (partners.Remove(playerId, out string? partner))
+        if (partners.Remove(playerId, out var partner))
         {
             partners.Remove(partner);
         }
@@ -155,7 +155,7 @@ internal sealed class Invitations(Friendships friendships, InvitationMessages me
 
     private void Withdraw(string inviterId)
     {
-        if (inviteeOf.Remove(inviterId, out string? invited))
+        if (inviteeOf.Remove(inviterId, out var invited))
         {
             Tell(invited, PushCodes.DuoInviteCanceled, inviterId);
         }

@@ -44,7 +44,7 @@ internal sealed class PushService(IPlayerDirectory directory, Action<string> exp
     private void TellFriends(string playerId, string code)
     {
         var data = new Dictionary<string, object?> { ["senderId"] = playerId };
-        foreach (string friend in directory.FriendsOf(playerId).Where(IsOnline))
+        foreach (var friend in directory.FriendsOf(playerId).Where(IsOnline))
         {
             Push(friend, code, data);
         }

@@ -169,7 +169,7 @@ internal sealed class Room(
     private void Forget(Func<int, bool> isGone)
     {
         backlog.RemoveAll(entry => isGone(entry.ViewId));
-        foreach (int viewId in owners.Keys.Where(isGone).ToArray())
+        foreach (var viewId in owners.Keys.Where(isGone).ToArray())
         {
             owners.Remove(viewId);
         }

@@ -33,7 +33,7 @@ internal sealed class Sql(SqliteConnection connection)
     {
         var command = connection.CreateCommand();
         command.CommandText = statement;
-        for (int i = 0; i < values.Length; i++)
+        for (var i = 0; i < values.Length; i++)
         {
             command.Parameters.AddWithValue($"@{i + 1}", values[i] ?? DBNull.Value);
         }

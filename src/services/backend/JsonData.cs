@@ -19,7 +19,7 @@ public readonly struct JsonData(JsonElement element)
     };
 
     public double Number =>
-        double.TryParse(Text, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value) ? value : 0;
+        double.TryParse(Text, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) ? value : 0;
 
     /// <summary>The number, truncated toward zero.</summary>
     public int Int => (int)Number;

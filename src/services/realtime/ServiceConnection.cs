@@ -51,7 +51,7 @@ internal sealed class ServiceConnection : IDisposable
     public void SendIds(Op op, IEnumerable<string> userIds)
     {
         const int idsPerMessage = 60;
-        foreach (string[] ids in userIds.Chunk(idsPerMessage).DefaultIfEmpty([]))
+        foreach (var ids in userIds.Chunk(idsPerMessage).DefaultIfEmpty([]))
         {
             Send(op, (object)ids);
         }

@@ -93,7 +93,7 @@ public sealed partial class RoomClient
         ForgetRoom();
         Properties = new PropertyTable(properties);
         lastSerial = 0;
-        foreach (object seat in seats)
+        foreach (var seat in seats)
         {
             if (seat is object[] and [int number, string userId, Dictionary<string, object> memberProperties])
             {

@@ -17,7 +17,7 @@ internal static class RoomValues
 
     public static bool TryRead<T>(object? received, out T value)
     {
-        object? converted = FromWire(received, typeof(T));
+        var converted = FromWire(received, typeof(T));
         value = converted is null ? default! : (T)converted;
         return converted is not null;
     }
@@ -41,7 +41,7 @@ internal static class RoomValues
     private static Array? ToArray(object[] items, Type itemType)
     {
         var array = Array.CreateInstance(itemType, items.Length);
-        for (int i = 0; i < items.Length; i++)
+        for (var i = 0; i < items.Length; i++)
         {
             if (FromWire(items[i], itemType) is not { } item)
             {

@@ -15,7 +15,7 @@ public sealed class EconomyTests : IDisposable
         var ana = rich.SignIn("Ana");
         var spent = 0;
 
-        for (int day = 1; day <= 31; day++, rich.Clock.Advance(TimeSpan.FromDays(1)))
+        for (var day = 1; day <= 31; day++, rich.Clock.Advance(TimeSpan.FromDays(1)))
         {
             var account = ana.Account();
             var item = account["discount_goods"]["discountGoods"].ToTexts()[day - 1];

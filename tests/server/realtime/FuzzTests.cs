@@ -47,7 +47,7 @@ public sealed class FuzzTests
         var clients = Enumerable.Range(0, 12)
             .Select(i => new RawClient(server, directory.IssueTicket($"player {i}"), (RealtimeService)(i % 3))).ToArray();
 
-        for (int i = 0; i < Rounds; i++)
+        for (var i = 0; i < Rounds; i++)
         {
             clients[random.Next(clients.Length)].Server!.Deliver(Mutate(Samples[random.Next(Samples.Length)]));
         }
@@ -72,7 +72,7 @@ public sealed class FuzzTests
         using var stranger = new UdpClient(AddressFamily.InterNetwork);
         var address = new IPEndPoint(IPAddress.Loopback, udp.Port);
         insider.Send(handshake, address);
-        for (int i = 0; i < Rounds; i++)
+        for (var i = 0; i < Rounds; i++)
         {
             var datagram = random.Next(3) switch
             {
@@ -152,7 +152,7 @@ public sealed class FuzzTests
     private byte[] Mutate(byte[] sample)
     {
         byte[] bytes = [.. sample];
-        for (int changes = random.Next(3); changes > 0; changes--)
+        for (var changes = random.Next(3); changes > 0; changes--)
         {
             bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
         }

@@ -91,7 +91,7 @@ public sealed class RoomRulesTests
         }
 
         string ballast = new('x', 900);
-        for (int i = 0; i < 1000; i++)
+        for (var i = 0; i < 1000; i++)
         {
             hoarder.Say(Op.Call, Audience.Others, true, 1, ballast, NoValues).Say(Op.SetProperty, $"key {i}", ballast);
         }

@@ -30,7 +30,7 @@ public sealed class RoomClientTests : IDisposable
     public void Events_reach_their_receivers_in_order_over_a_lossy_network()
     {
         var (ann, bob, cy) = (world.Seat("ann", 80, lossPercent: 30), world.Seat("bob", 80, lossPercent: 30), world.Seat("cy"));
-        for (int i = 0; i < 50; i++)
+        for (var i = 0; i < 50; i++)
         {
             ann.Room.SendEvent(DayOfWeek.Monday, Receivers.Others, i, Vector2.One);
         }

@@ -24,7 +24,7 @@ public sealed class StandInTests : IDisposable
         var id = secrets.DeviceIdFor(Server)!;
 
         Assert.Equal(id, new ProfileSecrets(profile.Path, TestBackend.NoLog).DeviceIdFor(Server));
-        string? elsewhere = secrets.DeviceIdFor(new Uri("http://other.example:47700"));
+        var elsewhere = secrets.DeviceIdFor(new Uri("http://other.example:47700"));
         Assert.Distinct([id, elsewhere, secrets.PlatformCodeFor(Server), File.ReadAllText(path)]);
         if (!OperatingSystem.IsWindows())
         {
@@ -56,7 +56,7 @@ public sealed class StandInTests : IDisposable
         using var web = new WebRequests(post: answer => answer(), useProxy: false);
         var failed = new List<int>();
 
-        foreach (int i in Enumerable.Range(0, 50))
+        foreach (var i in Enumerable.Range(0, 50))
         {
             web.Get(address, TimeSpan.FromMilliseconds(300), reply => failed.Add(reply.Error is null ? -1 : i));
         }
@@ -139,7 +139,7 @@ public sealed class StandInTests : IDisposable
     {
         var analytics = new Analytics(profile.Path, startedByLink: false, new Clock(new VirtualClock()), TestBackend.NoLog);
 
-        for (int i = 0; i < 500; i++)
+        for (var i = 0; i < 500; i++)
         {
             analytics.Send("Ad Watch", ("number", i), ("padding", new string('x', 1000)));
         }

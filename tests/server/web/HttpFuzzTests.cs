@@ -30,7 +30,7 @@ public sealed class HttpFuzzTests
         {
             var random = new Random(seed);
             using var http = new HttpClient { BaseAddress = backend.Server.Address };
-            for (int i = 0; i < RequestsEach; i++)
+            for (var i = 0; i < RequestsEach; i++)
             {
                 var (path, members) = samples[random.Next(samples.Length)];
                 var body = MutatedBody(members, random);

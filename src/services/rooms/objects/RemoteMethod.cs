@@ -44,7 +44,7 @@ internal sealed class RemoteMethod
         }
 
         var arguments = new object?[parameters.Length];
-        for (int i = 0; i < arguments.Length; i++)
+        for (var i = 0; i < arguments.Length; i++)
         {
             arguments[i] = i < values.Length ? RoomValues.FromWire(values[i], parameters[i]) : sender;
         }
