@@ -22,7 +22,9 @@ public partial class OnlineBattleManager
         }
 
         audioManager.PlayMultiplayerMusicx4(false);
-        Scene.Get<ButtonsController>().HideAccelerateVictoryButton();
+        var buttons = Scene.Get<ButtonsController>();
+        buttons.HideAccelerateVictoryButton();
+        buttons.HideSteeringButtons();
         gameManager.gameFinished = true;
         victoryData ??= new VictoryData { victoriousTeam = Utilities.NoVictoryTeam, defeatedPlayers = [LocalCharacter!] };
         Log.Debug("inside PlayerDefeatedAndCantGoBack");

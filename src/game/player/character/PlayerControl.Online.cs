@@ -6,6 +6,9 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
     /// <summary>The room has been told that this character will be back, and it is not back yet.</summary>
     private bool hasAnnouncedReturn;
 
+    /// <summary>The state in the owner's latest report, which the copy may not have been able to take yet.</summary>
+    private PlayerState lastReportedState;
+
     /// <summary>The room member who owns the character; nobody offline.</summary>
     public RoomMember? OnlinePlayer { get; set; }
 
@@ -39,7 +42,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         if (e.TryRead(out Vector2 _, out bool _) && IsOnlineAndLocal && !IsSteering
             && PlayerCurrentState != PlayerState.CollidingWithAnotherPlayer)
         {
-            Mirror(PlayerState.CollidingWithAnotherPlayer);
+            Mirror(PlayerState.CollidingWithAnotherPlayer, shows: !IsDead());
         }
     }
 
@@ -62,6 +65,8 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         // The position that moves the copy is the interpolator's.
         stream.ReadVector2();
         elementUniqueID = state == PlayerState.SuperJumping ? stream.ReadInt() : elementUniqueID;
+        var isNews = state != lastReportedState;
+        lastReportedState = state;
         if (!Entity.IsActiveInScene)
         {
             return;
@@ -74,7 +79,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
 
         if (state != PlayerCurrentState)
         {
-            Mirror(state);
+            Mirror(state, shows: isNews && !IsDead() && chaseType == ChaseType.None);
         }
     }
 
@@ -194,54 +199,104 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
     }
 
     /// <summary>
-    /// Shows a state that the owner reports. The states not listed are reached by the copy's own steering and stomps.
+    /// Takes on a state that the owner reports. The effect and sound that go with it are shown even when the copy is still in
+    /// a clip of its own, such as a turn, and so cannot take the state yet: they are shown once for each state that the owner
+    /// reports, and not by a copy that has died here or that is replaying a stomp away from where its owner is. The states
+    /// not listed are reached by the copy's own steering and stomps.
     /// </summary>
-    private void Mirror(PlayerState state)
+    private void Mirror(PlayerState state, bool shows)
     {
         switch (state)
         {
             case PlayerState.IdleGoingDown:
                 playerFSM.ChangeToIdleGoingDown();
                 break;
-            case PlayerState.IdleGoingUp when playerFSM.ChangeToIdleGoingUp():
-            case PlayerState.CollidingWithPlatformFromBelow when playerFSM.ChangeToCollidingWithPlatformFromBelow():
-                PlayDust(isWalking: false);
+            case PlayerState.IdleGoingUp:
+            case PlayerState.CollidingWithPlatformFromBelow:
+                _ = state == PlayerState.IdleGoingUp
+                    ? playerFSM.ChangeToIdleGoingUp() : playerFSM.ChangeToCollidingWithPlatformFromBelow();
+                if (shows)
+                {
+                    PlayDust(isWalking: false);
+                }
+
                 break;
-            case PlayerState.WalkingGoingUp when playerFSM.ChangeToWalkingGoingUp():
-                PlayDust(isWalking: true);
+            case PlayerState.WalkingGoingUp:
+                playerFSM.ChangeToWalkingGoingUp();
+                if (shows)
+                {
+                    PlayDust(isWalking: true);
+                }
+
                 break;
             case PlayerState.WalkingGoingDown:
                 playerFSM.ChangeToWalkingGoingDown();
                 break;
-            case PlayerState.Falling when playerFSM.ChangeToFalling():
-                Costume.ChangeToFalling();
-                playerFSM.PlayFallingSound();
+            case PlayerState.Falling:
+                playerFSM.ChangeToFalling();
+                if (shows)
+                {
+                    Costume.ChangeToFalling();
+                    playerFSM.PlayFallingSound();
+                }
+
                 break;
-            case PlayerState.CollidingWithAnotherPlayer when playerFSM.ChangeToCollidingWithAnotherPlayer():
-                PlayPushSound();
+            case PlayerState.CollidingWithAnotherPlayer:
+                playerFSM.ChangeToCollidingWithAnotherPlayer();
+                if (shows)
+                {
+                    PlayPushSound();
+                }
+
                 break;
-            case PlayerState.Jumping when playerFSM.ChangeToJumping():
-                PlayJumpEffect();
+            case PlayerState.Jumping:
+                playerFSM.ChangeToJumping();
+                if (shows)
+                {
+                    PlayJumpEffect();
+                }
+
                 break;
-            case PlayerState.SuperJumping when playerFSM.ChangeToSuperJumping():
-                PlaySuperJumpEffect();
-                FindBird(elementUniqueID)?.BigJump();
+            case PlayerState.SuperJumping:
+                playerFSM.ChangeToSuperJumping();
+                if (shows)
+                {
+                    PlaySuperJumpEffect();
+                    FindBird(elementUniqueID)?.BigJump();
+                }
+
                 break;
             case PlayerState.SquashBeforeJumping:
                 playerFSM.ChangeToSquashBeforeJumping();
                 break;
-            case PlayerState.CollidingWithPlatformFromAbove when playerFSM.ChangeToCollidingWithPlatformFromAbove():
-                PlayHeadHitEffect();
+            case PlayerState.CollidingWithPlatformFromAbove:
+                playerFSM.ChangeToCollidingWithPlatformFromAbove();
+                if (shows)
+                {
+                    PlayHeadHitEffect();
+                }
+
                 break;
-            case PlayerState.CollidingWithPlatformOnTheLeft when playerFSM.ChangeToCollidingWithPlatformOnTheLeft():
-            case PlayerState.CollidingWithPlatformOnTheRight when playerFSM.ChangeToCollidingWithPlatformOnTheRight():
-                PlayWallEffect(behind: state == PlayerState.CollidingWithPlatformOnTheRight);
+            case PlayerState.CollidingWithPlatformOnTheLeft:
+            case PlayerState.CollidingWithPlatformOnTheRight:
+                var behind = state == PlayerState.CollidingWithPlatformOnTheRight;
+                _ = behind ? playerFSM.ChangeToCollidingWithPlatformOnTheRight() : playerFSM.ChangeToCollidingWithPlatformOnTheLeft();
+                if (shows)
+                {
+                    PlayWallEffect(behind);
+                }
+
                 break;
             case PlayerState.EquilibratingAtTheEdgeGoingDown:
                 playerFSM.ChangeToEquilibratingAtTheEdgeGoingDown();
                 break;
-            case PlayerState.EquilibratingAtTheEdgeGoingUp when playerFSM.ChangeToEquilibratingAtTheEdgeGoingUp():
-                PlayEdgeDust();
+            case PlayerState.EquilibratingAtTheEdgeGoingUp:
+                playerFSM.ChangeToEquilibratingAtTheEdgeGoingUp();
+                if (shows)
+                {
+                    PlayEdgeDust();
+                }
+
                 break;
         }
     }

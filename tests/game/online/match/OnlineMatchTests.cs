@@ -1,5 +1,6 @@
 using PimHoblins.Match;
 using PimHoblins.Online;
+using PimHoblins.Player;
 
 namespace PimHoblins.Tests;
 
@@ -48,6 +49,18 @@ public sealed class OnlineMatchTests : OnlineTest
 
         Assert.Superset(new HashSet<string> { "VICTORY!", "Pim", "Bramble", "Mossy" }, games[0].Texts.ToHashSet());
         Assert.Equal(["Bramble"], games[1].Get<Podium>().slots.Select(slot => slot.Player!.nickname));
+    }
+
+    [Fact]
+    public void A_player_who_is_out_while_the_others_play_on_has_no_buttons_left()
+    {
+        var games = World.MeetInMatch(3);
+
+        games[0].KnockOutOnline(games[1]);
+        games[1].RunUntil(() => games[1].GameManager.gameFinished);
+
+        Assert.Empty(games[1].Scene.FindAll<ButtonControl>());
+        Assert.Equal(2, games[0].Scene.FindAll<ButtonControl>().Count);
     }
 
     [Fact]

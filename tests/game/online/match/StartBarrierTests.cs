@@ -36,6 +36,23 @@ public sealed class StartBarrierTests : OnlineTest
         });
     }
 
+    [Fact]
+    public void Players_who_chose_different_colours_look_the_same_in_every_window()
+    {
+        var games = World.MeetInLobby(4);
+        int[] colors = [5, 1, 7, 3];
+        foreach (var (seat, game) in games.Index())
+        {
+            game.Settings.Set(SettingKeys.PlayerColor, colors[seat]);
+        }
+
+        games[2].Network.PingMs = 400;
+        games[0].Get<Launcher>().StartGame();
+        games[0].RunUntil(() => games.TrueForAll(game => game.IsInOnlineMatch));
+
+        Assert.All(games, game => Assert.Equal(colors, game.Battle.Characters.Select(character => character.colorID)));
+    }
+
     [Theory]
     [InlineData(0, null)]
     [InlineData(2, "ainda nao passou")]

@@ -71,6 +71,9 @@ public sealed class ButtonsController : Component
 
     public void HideAccelerateVictoryButton() => accelerateVictoryButton?.Entity.Active = false;
 
+    /// <summary>For a player who has nothing left to steer.</summary>
+    public void HideSteeringButtons() => setsOfButtons.ForEach(set => set.Active = false);
+
     private static void Wire(Entity button, int colorID, Action press, Action release)
     {
         button.Get<ButtonControl>().SetupButton(colorID);
