@@ -47,20 +47,16 @@ public sealed class ListView : Scroller
     /// <summary>Asks the source for its rows again and shows them from the top.</summary>
     public void Reload()
     {
-        foreach (var index in shown.Keys)
-        {
-            Recycle(index);
-        }
-
-        rows.Clear();
-        var top = Padding;
-        for (var i = 0; i < Source?.CellCount(this); i++)
-        {
-            rows.Add((top, Source.CellSize(this, i)));
-            top += rows[i].Height + Spacing;
-        }
-
+        Measure();
         JumpTo(0);
+    }
+
+    /// <summary>Asks the source for its rows again and fills the cells in view afresh, scrolled as far as before.</summary>
+    public void Refill()
+    {
+        Measure();
+        Refresh();
+        OnScrolled();
     }
 
     /// <summary>Forgets the rows and destroys every cell, the spare ones too.</summary>
@@ -118,6 +114,22 @@ public sealed class ListView : Scroller
                 var cell = shown.GetValueOrDefault(i) ?? (shown[i] = Source.CellAt(this, i));
                 cell.LocalPosition = rect.PointAt(Anchor.Top) - new Vector2(0, rows[i].Top + rows[i].Height / 2);
             }
+        }
+    }
+
+    private void Measure()
+    {
+        foreach (var index in shown.Keys)
+        {
+            Recycle(index);
+        }
+
+        rows.Clear();
+        var top = Padding;
+        for (var i = 0; i < Source?.CellCount(this); i++)
+        {
+            rows.Add((top, Source.CellSize(this, i)));
+            top += rows[i].Height + Spacing;
         }
     }
 
