@@ -54,6 +54,55 @@ public class FriendsPanelTests
     }
 
     [Fact]
+    public void A_friend_coming_and_going_leaves_the_list_where_it_was_scrolled()
+    {
+        using var game = TestGame.InMenu();
+        for (var i = 0; i < 20; i++)
+        {
+            game.AddFriend(new TestAccount { Name = $"Friend {i:00}" }).Dispose();
+        }
+
+        var comer = game.AddFriend(Ranked("Comer", 9));
+        game.ReloadFriends();
+        game.TapWhenReady("Friends Button");
+        game.RunFor(1);
+        game.Wheel(game.Locate("Friends List"), -5);
+        game.RunFor(1);
+        var panel = game.Get<FriendsScrollerController>();
+        var list = panel.onlineFriendsScroller;
+        var (offset, shown) = (list.Offset, ShownFriends(list));
+        Assert.True(offset > 100, $"{offset}");
+
+        comer.Dispose();
+        game.RunUntil(() => panel._friendsData.OfType<FriendScrollerData>().All(friend => !friend.isOnline));
+        game.RunFor(0.5f);
+        // Only the header that went with the last online friend moves the rows, by less than one.
+        Assert.Equal(offset, list.Offset);
+        Assert.Equal(shown[1..], ShownFriends(list)[..(shown.Count - 1)]);
+    }
+
+    [Fact]
+    public void Without_the_server_the_panel_says_so_and_lists_its_friends_again_once_it_is_back()
+    {
+        using var game = TestGame.InMenu();
+        game.AddFriendInMenu(new TestAccount { Name = "Fig" });
+        game.TapWhenReady("Friends Button");
+        game.RunFor(1);
+        Assert.True(game.Texts.Contains("Fig") && !game.Shows("No Connection"));
+
+        game.World.StopServer();
+        game.RunUntil(() => game.Shows("No Connection"));
+        Assert.DoesNotContain("Fig", game.Texts);
+        Assert.Contains(Localization.Translate("ConnectionEror"), game.Texts);
+
+        // The next chat connection refreshes the account, and so the friends.
+        game.World.StartServer();
+        game.Host.SetMinimised(true);
+        game.Host.SetMinimised(false);
+        game.RunUntil(() => game.Texts.Contains("Fig") && !game.Shows("No Connection"));
+    }
+
+    [Fact]
     public void A_request_comes_from_its_real_sender_and_can_be_refused()
     {
         using var game = TestGame.InMenu();
@@ -106,6 +155,12 @@ public class FriendsPanelTests
         game.RunUntil(() => game.Log.Lines.Any(line => line.EndsWith("true") || line.EndsWith("false")));
         Assert.Equal("accepted", game.Call("GetFriendsList")["friendsList"][other.PlayerId]["status"].Text);
     }
+
+    /// <summary>The names in the friend rows in view, top first.</summary>
+    private static List<string> ShownFriends(ListView list) => [.. list.Cells
+        .OrderByDescending(cell => cell.Position.Y)
+        .Select(cell => cell.Find<OnlineFriendCellView>()?.friendName.Text)
+        .OfType<string>()];
 
     private static TestAccount Ranked(string name, int rank) =>
         new() { Name = name, Progress = progress => progress.Rank = rank };
