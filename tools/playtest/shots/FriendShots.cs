@@ -30,6 +30,13 @@ public sealed class FriendShots : IShotList
         .. Panels.Select(panel => InMenu($"{panel.Name}-full", game => WithCrowd(game).TapThrough(panel.Taps))),
         InMenu("balloon", game => WithCrowd(game).RunFor(0.3f)),
         InMenu("list-remove", game => WithCrowd(game).TapThrough("Friends Button", "Friend Row")),
+        InMenu("list-no-server", game =>
+        {
+            WithCrowd(game).TapThrough("Friends Button");
+            game.World.StopServer();
+            game.RunUntil(() => game.Shows("No Connection"));
+            game.RunFor(1);
+        }),
         InMenu("friendly-sent", game =>
             WithCrowd(game).TapThrough("Friends Button", "Friendly Match Button", "Invite Button", "Ready Button")),
         InMenu("friendly-guest", game =>
