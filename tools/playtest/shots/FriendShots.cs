@@ -33,10 +33,9 @@ public sealed class FriendShots : IShotList
         InMenu("list-no-server", game =>
         {
             WithCrowd(game).TapThrough("Friends Button");
-            game.World.StopServer();
-            game.RunUntil(() => game.Shows("No Connection"));
-            game.RunFor(1);
+            WithoutServer(game);
         }),
+        InMenu("balloon-no-server", game => WithoutServer(WithCrowd(game))),
         InMenu("friendly-sent", game =>
             WithCrowd(game).TapThrough("Friends Button", "Friendly Match Button", "Invite Button", "Ready Button")),
         InMenu("friendly-guest", game =>
@@ -74,6 +73,13 @@ public sealed class FriendShots : IShotList
         }),
         new("friends-older-pieces", options => TestGame.SignedIn(TestWorld.BlankScene, options: options), ShowOlderPieces),
     ];
+
+    private static void WithoutServer(TestGame game)
+    {
+        game.World.StopServer();
+        game.RunUntil(() => game.Account.IsChatLost);
+        game.RunFor(1);
+    }
 
     private static Shot InMenu(string name, Action<TestGame> play) =>
         new($"friends-{name}", options => TestGame.InMenu(options), play);

@@ -216,6 +216,10 @@ public sealed partial class FriendsScrollerController : AboveMainMenu, IListSour
         onlineFriendsScroller.Content.Active = inviteFriendsScroller.Content.Active = !isCutOff;
         noFriendsNote.Active = !isCutOff && _friendsData is [];
         noRequestsNote.Active = !isCutOff && _inviteFriendsData is [];
+        if (isCutOff)
+        {
+            loggedFriendMainMenu.SetFriendName("");
+        }
     }
 
     private void ShowTab(bool friends)

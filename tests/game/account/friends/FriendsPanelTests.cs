@@ -85,7 +85,9 @@ public class FriendsPanelTests
     public void Without_the_server_the_panel_says_so_and_lists_its_friends_again_once_it_is_back()
     {
         using var game = TestGame.InMenu();
-        game.AddFriendInMenu(new TestAccount { Name = "Fig" });
+        var fig = game.AddFriendInMenu(new TestAccount { Name = "Fig" });
+        var isOnline = Localization.Translate("isOnline");
+        Assert.Contains(isOnline, game.Texts);
         game.TapWhenReady("Friends Button");
         game.RunFor(1);
         Assert.True(game.Texts.Contains("Fig") && !game.Shows("No Connection"));
@@ -94,11 +96,20 @@ public class FriendsPanelTests
         game.RunUntil(() => game.Shows("No Connection"));
         Assert.DoesNotContain("Fig", game.Texts);
         Assert.Contains(Localization.Translate("ConnectionEror"), game.Texts);
+        game.TapWhenReady("Friends Panel Back");
+        game.RunFor(1);
+        Assert.DoesNotContain(isOnline, game.Texts);
 
         // The next chat connection refreshes the account, and so the friends.
         game.World.StartServer();
-        game.Host.SetMinimised(true);
-        game.Host.SetMinimised(false);
+        foreach (var player in new[] { fig, game })
+        {
+            player.Host.SetMinimised(true);
+            player.Host.SetMinimised(false);
+        }
+
+        game.RunUntil(() => game.Texts.Contains(isOnline));
+        game.TapWhenReady("Friends Button");
         game.RunUntil(() => game.Texts.Contains("Fig") && !game.Shows("No Connection"));
     }
 
