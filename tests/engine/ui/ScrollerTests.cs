@@ -77,7 +77,7 @@ public sealed class ScrollerTests : IDisposable, IListSource
     }
 
     [Fact]
-    public void A_refilled_list_shows_the_new_rows_where_it_was_scrolled()
+    public void A_list_reloaded_in_place_shows_the_new_rows_where_it_was_scrolled()
     {
         var list = stage.Add<ListView>("List").Sized(200, 100);
         list.Source = this;
@@ -85,12 +85,12 @@ public sealed class ScrollerTests : IDisposable, IListSource
         list.JumpTo(500);
 
         rowPrefix = "new ";
-        list.Refill();
+        list.Reload(keepPlace: true);
         Assert.Equal("new 500 new 501 new 502 new 503", Rows(list));
         Assert.InRange(list.Content.Children.Count, 4, 5);
 
         rowCount = 300;
-        list.Refill();
+        list.Reload(keepPlace: true);
         Assert.Equal("new 296 new 297 new 298 new 299", Rows(list));
     }
 

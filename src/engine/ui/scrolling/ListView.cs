@@ -44,19 +44,31 @@ public sealed class ListView : Scroller
         return cell.Get<T>();
     }
 
-    /// <summary>Asks the source for its rows again and shows them from the top.</summary>
-    public void Reload()
+    /// <summary>Asks the source for its rows again and shows them from the top, or scrolled as far as before.</summary>
+    public void Reload(bool keepPlace = false)
     {
-        Measure();
-        JumpTo(0);
-    }
+        foreach (var index in shown.Keys)
+        {
+            Recycle(index);
+        }
 
-    /// <summary>Asks the source for its rows again and fills the cells in view afresh, scrolled as far as before.</summary>
-    public void Refill()
-    {
-        Measure();
-        Refresh();
-        OnScrolled();
+        rows.Clear();
+        var top = Padding;
+        for (var i = 0; i < Source?.CellCount(this); i++)
+        {
+            rows.Add((top, Source.CellSize(this, i)));
+            top += rows[i].Height + Spacing;
+        }
+
+        if (keepPlace)
+        {
+            Refresh();
+            OnScrolled();
+        }
+        else
+        {
+            JumpTo(0);
+        }
     }
 
     /// <summary>Forgets the rows and destroys every cell, the spare ones too.</summary>
@@ -114,22 +126,6 @@ public sealed class ListView : Scroller
                 var cell = shown.GetValueOrDefault(i) ?? (shown[i] = Source.CellAt(this, i));
                 cell.LocalPosition = rect.PointAt(Anchor.Top) - new Vector2(0, rows[i].Top + rows[i].Height / 2);
             }
-        }
-    }
-
-    private void Measure()
-    {
-        foreach (var index in shown.Keys)
-        {
-            Recycle(index);
-        }
-
-        rows.Clear();
-        var top = Padding;
-        for (var i = 0; i < Source?.CellCount(this); i++)
-        {
-            rows.Add((top, Source.CellSize(this, i)));
-            top += rows[i].Height + Spacing;
         }
     }
 

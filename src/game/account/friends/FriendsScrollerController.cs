@@ -189,17 +189,8 @@ public sealed partial class FriendsScrollerController : AboveMainMenu, IListSour
     private void ReloadFriendsScrollers(bool showFriends, bool keepPlace = false)
     {
         onlineFriendsScroller.Source = inviteFriendsScroller.Source = this;
-        foreach (var list in new[] { onlineFriendsScroller, inviteFriendsScroller })
-        {
-            if (keepPlace)
-            {
-                list.Refill();
-            }
-            else
-            {
-                list.Reload();
-            }
-        }
+        onlineFriendsScroller.Reload(keepPlace);
+        inviteFriendsScroller.Reload(keepPlace);
 
         ShowRows();
         ShowTab(showFriends);

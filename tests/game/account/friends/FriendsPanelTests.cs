@@ -53,30 +53,35 @@ public class FriendsPanelTests
         Assert.InRange(panel.onlineFriendsScroller.Content.Children.Count, 10, 16);
     }
 
-    [Fact]
-    public void A_friend_coming_and_going_leaves_the_list_where_it_was_scrolled()
+    [Theory]
+    [InlineData("Friends List", false, new[] { "Friends Button" })]
+    [InlineData("Invite List", false, new[] { "Friends Button", "Friendly Match Button" })]
+    [InlineData("Partners List", true, new[] { "Duo Button" })]
+    public void A_friend_going_offline_leaves_each_list_where_it_was_scrolled(string name, bool othersOnline, string[] taps)
     {
         using var game = TestGame.InMenu();
-        for (var i = 0; i < 20; i++)
+        var others = Enumerable.Range(0, 20).Select(i => game.AddFriend(new TestAccount { Name = $"Friend {i:00}" })).ToList();
+        if (!othersOnline)
         {
-            game.AddFriend(new TestAccount { Name = $"Friend {i:00}" }).Dispose();
+            others.ForEach(other => other.Dispose());
         }
 
-        var comer = game.AddFriend(Ranked("Comer", 9));
+        var goer = game.AddFriend(Ranked("Goer", 9));
         game.ReloadFriends();
-        game.TapWhenReady("Friends Button");
+        game.TapThrough(taps);
         game.RunFor(1);
-        game.Wheel(game.Locate("Friends List"), -5);
+        game.Wheel(game.Locate(name), -3);
         game.RunFor(1);
-        var panel = game.Get<FriendsScrollerController>();
-        var list = panel.onlineFriendsScroller;
+        var list = game.Scene.Find(name)!.Get<ListView>();
         var (offset, shown) = (list.Offset, ShownFriends(list));
         Assert.True(offset > 100, $"{offset}");
 
-        comer.Dispose();
-        game.RunUntil(() => panel._friendsData.OfType<FriendScrollerData>().All(friend => !friend.isOnline));
-        game.RunFor(0.5f);
-        // Only the header that went with the last online friend moves the rows, by less than one.
+        goer.Dispose();
+        var record = game.Get<FriendsScrollerController>()._friendsData.OfType<FriendScrollerData>().Single(row => row.friendName == "Goer");
+        game.RunUntil(() => !record.isOnline);
+        game.RunFor(1);
+
+        // The goer's row or the header that went with it moves the rows, by one row at the most.
         Assert.Equal(offset, list.Offset);
         Assert.Equal(shown[1..], ShownFriends(list)[..(shown.Count - 1)]);
     }
@@ -170,7 +175,7 @@ public class FriendsPanelTests
     /// <summary>The names in the friend rows in view, top first.</summary>
     private static List<string> ShownFriends(ListView list) => [.. list.Cells
         .OrderByDescending(cell => cell.Position.Y)
-        .Select(cell => cell.Find<OnlineFriendCellView>()?.friendName.Text)
+        .Select(cell => cell.Find<FriendCellView>()?.friendName.Text)
         .OfType<string>()];
 
     private static TestAccount Ranked(string name, int rank) =>
