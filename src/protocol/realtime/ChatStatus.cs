@@ -5,4 +5,10 @@ public static class ChatStatus
 {
     public const int Offline = 0;
     public const int Online = 2;
+
+    /// <summary>
+    /// Sent by the server alone, when a friendship has ended: no longer a friend, and so offline to a reader who
+    /// knows only the other two.
+    /// </summary>
+    public const int Parted = -1;
 }

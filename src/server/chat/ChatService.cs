@@ -37,7 +37,7 @@ internal sealed class ChatService(IPlayerDirectory directory)
         }
     }
 
-    /// <summary>Two players stopped being friends: whichever of them watched the other sees the other go offline.</summary>
+    /// <summary>Two players stopped being friends: whichever of them watched the other is told so, and sees the other offline.</summary>
     public void Part(string one, string other)
     {
         foreach (var (watcherId, watchedId) in new[] { (one, other), (other, one) })
@@ -46,7 +46,7 @@ internal sealed class ChatService(IPlayerDirectory directory)
             {
                 if (watcher.Watched.Remove(watchedId))
                 {
-                    watcher.Send(Op.Status, watchedId, ChatStatus.Offline);
+                    watcher.Send(Op.Status, watchedId, ChatStatus.Parted);
                 }
             }
         }

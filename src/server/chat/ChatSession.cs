@@ -27,7 +27,8 @@ internal sealed class ChatSession(ChatService chat, string playerId, IMessageSin
     {
         switch (message)
         {
-            case (Op.Status, [int status]):
+            // Only the server may say that a friendship is over.
+            case (Op.Status, [int status]) when status != ChatStatus.Parted:
                 chat.SetStatus(this, status);
                 break;
             case (Op.WatchFriends, [object[] ids]):

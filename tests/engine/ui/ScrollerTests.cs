@@ -8,6 +8,7 @@ public sealed class ScrollerTests : IDisposable, IListSource
     private readonly Template row = new("Row", entity => entity.Add<Label>());
     private readonly List<string> heard = [];
     private int rowCount = 1000;
+    private string rowPrefix = "";
 
     public void Dispose() => stage.Dispose();
 
@@ -75,6 +76,24 @@ public sealed class ScrollerTests : IDisposable, IListSource
         Assert.Equal("", Rows(list));
     }
 
+    [Fact]
+    public void A_list_reloaded_in_place_shows_the_new_rows_where_it_was_scrolled()
+    {
+        var list = stage.Add<ListView>("List").Sized(200, 100);
+        list.Source = this;
+        list.Reload();
+        list.JumpTo(500);
+
+        rowPrefix = "new ";
+        list.Reload(keepPlace: true);
+        Assert.Equal("new 500 new 501 new 502 new 503", Rows(list));
+        Assert.InRange(list.Content.Children.Count, 4, 5);
+
+        rowCount = 300;
+        list.Reload(keepPlace: true);
+        Assert.Equal("new 296 new 297 new 298 new 299", Rows(list));
+    }
+
     int IListSource.CellCount(ListView list) => rowCount;
 
     float IListSource.CellSize(ListView list, int index) => 30;
@@ -82,7 +101,7 @@ public sealed class ScrollerTests : IDisposable, IListSource
     Entity IListSource.CellAt(ListView list, int index)
     {
         var cell = list.TakeCell<Label>(row);
-        cell.Text = index.ToString();
+        cell.Text = rowPrefix + index;
         return cell.Entity;
     }
 

@@ -63,25 +63,33 @@ public sealed class FriendTests : IDisposable
     }
 
     [Fact]
-    public void A_friend_who_is_removed_or_deleted_stops_showing_online()
+    public void A_friend_who_is_removed_or_deleted_is_told_apart_from_one_who_goes_offline()
     {
         var (ana, bo, cy) = (backend.SignIn("Ana"), backend.SignIn("Bo"), backend.SignIn("Cy"));
         TestBackend.Befriend(ana, bo);
         TestBackend.Befriend(ana, cy);
-        var (anas, bos, _) = (new ChatWatcher(ana), new ChatWatcher(bo), new ChatWatcher(cy));
+        var (anas, bos, cys) = (new ChatWatcher(ana), new ChatWatcher(bo), new ChatWatcher(cy));
         anas.Watch(bo.Id, cy.Id);
         bos.Watch(ana.Id);
         anas.AwaitStatus(bo.Id, ChatStatus.Online);
         anas.AwaitStatus(cy.Id, ChatStatus.Online);
         bos.AwaitStatus(ana.Id, ChatStatus.Online);
 
+        // A player cannot make their friends believe that the friendship is over.
+        cys.Show(ChatStatus.Parted);
+        cys.Show(ChatStatus.Offline);
+        anas.AwaitStatus(cy.Id, ChatStatus.Offline);
+        cys.Show(ChatStatus.Online);
+        anas.AwaitStatus(cy.Id, ChatStatus.Online);
+        Assert.DoesNotContain((cy.Id, ChatStatus.Parted), anas.Heard);
+
         bo.Call("RemoveFriendRequest", new { friendId = ana.Id });
-        anas.AwaitStatus(bo.Id, ChatStatus.Offline);
-        bos.AwaitStatus(ana.Id, ChatStatus.Offline);
+        anas.AwaitStatus(bo.Id, ChatStatus.Parted);
+        bos.AwaitStatus(ana.Id, ChatStatus.Parted);
 
         var deleted = cy.Id;
         cy.Call("DeleteMyData");
-        anas.AwaitStatus(deleted, ChatStatus.Offline);
+        anas.AwaitStatus(deleted, ChatStatus.Parted);
     }
 
     private static string? Ask(TestClient player, string friendId) =>

@@ -30,6 +30,12 @@ public sealed class FriendShots : IShotList
         .. Panels.Select(panel => InMenu($"{panel.Name}-full", game => WithCrowd(game).TapThrough(panel.Taps))),
         InMenu("balloon", game => WithCrowd(game).RunFor(0.3f)),
         InMenu("list-remove", game => WithCrowd(game).TapThrough("Friends Button", "Friend Row")),
+        InMenu("list-no-server", game =>
+        {
+            WithCrowd(game).TapThrough("Friends Button");
+            WithoutServer(game);
+        }),
+        InMenu("balloon-no-server", game => WithoutServer(WithCrowd(game))),
         InMenu("friendly-sent", game =>
             WithCrowd(game).TapThrough("Friends Button", "Friendly Match Button", "Invite Button", "Ready Button")),
         InMenu("friendly-guest", game =>
@@ -67,6 +73,13 @@ public sealed class FriendShots : IShotList
         }),
         new("friends-older-pieces", options => TestGame.SignedIn(TestWorld.BlankScene, options: options), ShowOlderPieces),
     ];
+
+    private static void WithoutServer(TestGame game)
+    {
+        game.World.StopServer();
+        game.RunUntil(() => game.Account.IsChatLost);
+        game.RunFor(1);
+    }
 
     private static Shot InMenu(string name, Action<TestGame> play) =>
         new($"friends-{name}", options => TestGame.InMenu(options), play);

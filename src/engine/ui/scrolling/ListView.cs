@@ -44,8 +44,8 @@ public sealed class ListView : Scroller
         return cell.Get<T>();
     }
 
-    /// <summary>Asks the source for its rows again and shows them from the top.</summary>
-    public void Reload()
+    /// <summary>Asks the source for its rows again and shows them from the top, or scrolled as far as before.</summary>
+    public void Reload(bool keepPlace = false)
     {
         foreach (var index in shown.Keys)
         {
@@ -60,7 +60,15 @@ public sealed class ListView : Scroller
             top += rows[i].Height + Spacing;
         }
 
-        JumpTo(0);
+        if (keepPlace)
+        {
+            Refresh();
+            OnScrolled();
+        }
+        else
+        {
+            JumpTo(0);
+        }
     }
 
     /// <summary>Forgets the rows and destroys every cell, the spare ones too.</summary>

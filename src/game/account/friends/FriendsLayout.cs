@@ -70,6 +70,7 @@ public static class FriendsLayout
             .Hidden().Entity;
         panel.inviteFriendsScroller = well.AddRows("Requests List");
         panel.noRequestsNote = panel.inviteFriendsScroller.AddEmptyNote("No Requests", "waiting", "noRequests").Hidden().Entity;
+        panel.connectionNote = well.AddEmptyNote("No Connection", "no-connection", "ConnectionEror").Hidden().Entity;
     }
 
     private static LoggedFriend AddBalloon(UiRect place)

@@ -5,6 +5,12 @@ public sealed partial class FriendsScrollerController
 {
     private int latestLoad;
 
+    /// <summary>The latest load failed: until one succeeds, nobody's rows or presence can be trusted.</summary>
+    private bool lastLoadFailed;
+
+    /// <summary>Whether the server is out of reach, so that what the lists hold may be long out of date.</summary>
+    private bool IsCutOff => lastLoadFailed || Account.IsChatLost;
+
     private void LoadFriendsData()
     {
         var load = ++latestLoad;
@@ -47,13 +53,23 @@ public sealed partial class FriendsScrollerController
     /// <summary>The menu asks several times in a row; only the answers to the latest asking count.</summary>
     private void Ask(int load, string function, object? parameters, Action<JsonData> onReply)
     {
-        GameServices.Current.Backend.CallFunction(function, parameters, Answered, error => Log.Debug(error.Report));
+        GameServices.Current.Backend.CallFunction(function, parameters, Answered, Failed);
 
         void Answered(JsonData reply)
         {
             if (Exists && load == latestLoad)
             {
                 onReply(reply);
+            }
+        }
+
+        void Failed(BackendError error)
+        {
+            Log.Debug(error.Report);
+            if (Exists && load == latestLoad)
+            {
+                lastLoadFailed = true;
+                ShowRows();
             }
         }
     }
@@ -70,6 +86,7 @@ public sealed partial class FriendsScrollerController
 
     private void DefineFriends(List<FriendScrollerData> listing)
     {
+        lastLoadFailed = false;
         var friends = listing.FindAll(player => player.status == FriendScrollerData.Accepted);
         _friendsData = [.. friends];
         _inviteFriendsData = listing.FindAll(player =>

@@ -19,6 +19,7 @@ public sealed partial class FriendsScrollerController : AboveMainMenu, IListSour
     public Image invitesTab = null!;
     public Entity noFriendsNote = null!;
     public Entity noRequestsNote = null!;
+    public Entity connectionNote = null!;
     public Entity notificationSign = null!;
     public Label notificationText = null!;
     public Entity notificationSignMainMenu = null!;
@@ -43,9 +44,19 @@ public sealed partial class FriendsScrollerController : AboveMainMenu, IListSour
 
     public void FriendStatusHandler(int newStatus, string friendID)
     {
-        FriendRows.SetPresence(_friendsData, friendID, newStatus == ChatStatus.Online);
+        if (newStatus == ChatStatus.Parted)
+        {
+            Forget(friendID);
+        }
+        else
+        {
+            FriendRows.SetPresence(_friendsData, friendID, newStatus == ChatStatus.Online);
+        }
+
         SortFriends();
-        ReloadFriendsScrollers(showFriends: true);
+
+        // Friends come and go while the player reads the list, which must not jump back to its top each time.
+        ReloadFriendsScrollers(showFriends: true, keepPlace: true);
     }
 
     public void MessageUpdate(string senderID, object[] message)
@@ -93,8 +104,7 @@ public sealed partial class FriendsScrollerController : AboveMainMenu, IListSour
             return;
         }
 
-        _friendsData.RemoveAll(row => row is FriendScrollerData friend && friend.friendID == friendID);
-        _inviteFriendsData.RemoveAll(request => request.friendID == friendID);
+        Forget(friendID);
         SortFriends();
         ReloadFriendsScrollers(showFriends: true);
     }
@@ -155,6 +165,20 @@ public sealed partial class FriendsScrollerController : AboveMainMenu, IListSour
         Account.MessageUpdate -= MessageUpdate;
     }
 
+    protected override void OnFrame()
+    {
+        if (connectionNote.Active != IsCutOff)
+        {
+            ShowRows();
+        }
+    }
+
+    private void Forget(string friendID)
+    {
+        _friendsData.RemoveAll(row => row is FriendScrollerData friend && friend.friendID == friendID);
+        _inviteFriendsData.RemoveAll(request => request.friendID == friendID);
+    }
+
     private void SortFriends()
     {
         var (onlineFriends, offlineFriends) = FriendRows.Sort(_friendsData);
@@ -162,17 +186,31 @@ public sealed partial class FriendsScrollerController : AboveMainMenu, IListSour
         loggedFriendMainMenu.SetFriendName(onlineFriends is [var best, ..] ? best.friendName : "");
     }
 
-    private void ReloadFriendsScrollers(bool showFriends)
+    private void ReloadFriendsScrollers(bool showFriends, bool keepPlace = false)
     {
         onlineFriendsScroller.Source = inviteFriendsScroller.Source = this;
-        onlineFriendsScroller.Reload();
-        inviteFriendsScroller.Reload();
-        noFriendsNote.Active = _friendsData is [];
-        noRequestsNote.Active = _inviteFriendsData is [];
+        onlineFriendsScroller.Reload(keepPlace);
+        inviteFriendsScroller.Reload(keepPlace);
+
+        ShowRows();
         ShowTab(showFriends);
 
         notificationSign.Active = notificationSignMainMenu.Active = _inviteFriendsData.Count > 0;
         notificationText.Text = notificationTextMainMenu.Text = $"{_inviteFriendsData.Count}";
+    }
+
+    /// <summary>The rows, or the notice that there are none; without the server, the notice that it is gone instead.</summary>
+    private void ShowRows()
+    {
+        var isCutOff = IsCutOff;
+        connectionNote.Active = isCutOff;
+        onlineFriendsScroller.Content.Active = inviteFriendsScroller.Content.Active = !isCutOff;
+        noFriendsNote.Active = !isCutOff && _friendsData is [];
+        noRequestsNote.Active = !isCutOff && _inviteFriendsData is [];
+        if (isCutOff)
+        {
+            loggedFriendMainMenu.SetFriendName("");
+        }
     }
 
     private void ShowTab(bool friends)

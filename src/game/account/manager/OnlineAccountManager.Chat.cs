@@ -14,6 +14,9 @@ public sealed partial class OnlineAccountManager : IChatListener
 
     private readonly List<ChatClient> retiringClients = [];
 
+    /// <summary>The chat connection failed or was lost, and nobody's presence is heard until the next one.</summary>
+    public bool IsChatLost => chatClient is { State: ChatState.Disconnected };
+
     /// <summary>A watched friend's status (<see cref="ChatStatus"/>) and user id.</summary>
     public event Action<int, string>? FriendStatusUpdate;
 

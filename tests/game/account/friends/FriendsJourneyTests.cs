@@ -60,7 +60,9 @@ public class FriendsJourneyTests
         pim.TapWhenReady("Friend Row");
         pim.TapWhenReady("Delete Button");
         pim.RunUntil(() => pim.Shows("No Friends") && !Shows(pim, "Fig"));
-        fig.ReloadFriends();
+        fig.TapWhenReady("Friends Button");
+        fig.RunUntil(() => fig.Shows("No Friends") && !Shows(fig, "Pim"));
+        fig.RunFor(1);
         Assert.Empty(fig.Get<FriendsScrollerController>().onlineFriendsScroller.Cells);
         Assert.DoesNotContain("is online!", fig.Texts);
     }

@@ -53,6 +53,71 @@ public class FriendsPanelTests
         Assert.InRange(panel.onlineFriendsScroller.Content.Children.Count, 10, 16);
     }
 
+    [Theory]
+    [InlineData("Friends List", false, new[] { "Friends Button" })]
+    [InlineData("Invite List", false, new[] { "Friends Button", "Friendly Match Button" })]
+    [InlineData("Partners List", true, new[] { "Duo Button" })]
+    public void A_friend_going_offline_leaves_each_list_where_it_was_scrolled(string name, bool othersOnline, string[] taps)
+    {
+        using var game = TestGame.InMenu();
+        var others = Enumerable.Range(0, 20).Select(i => game.AddFriend(new TestAccount { Name = $"Friend {i:00}" })).ToList();
+        if (!othersOnline)
+        {
+            others.ForEach(other => other.Dispose());
+        }
+
+        var goer = game.AddFriend(Ranked("Goer", 9));
+        game.ReloadFriends();
+        game.TapThrough(taps);
+        game.RunFor(1);
+        game.Wheel(game.Locate(name), -3);
+        game.RunFor(1);
+        var list = game.Scene.Find(name)!.Get<ListView>();
+        var (offset, shown) = (list.Offset, ShownFriends(list));
+        Assert.True(offset > 100, $"{offset}");
+
+        goer.Dispose();
+        var record = game.Get<FriendsScrollerController>()._friendsData.OfType<FriendScrollerData>().Single(row => row.friendName == "Goer");
+        game.RunUntil(() => !record.isOnline);
+        game.RunFor(1);
+
+        // The goer's row or the header that went with it moves the rows, by one row at the most.
+        Assert.Equal(offset, list.Offset);
+        Assert.Equal(shown[1..], ShownFriends(list)[..(shown.Count - 1)]);
+    }
+
+    [Fact]
+    public void Without_the_server_the_panel_says_so_and_lists_its_friends_again_once_it_is_back()
+    {
+        using var game = TestGame.InMenu();
+        var fig = game.AddFriendInMenu(new TestAccount { Name = "Fig" });
+        var isOnline = Localization.Translate("isOnline");
+        Assert.Contains(isOnline, game.Texts);
+        game.TapWhenReady("Friends Button");
+        game.RunFor(1);
+        Assert.True(game.Texts.Contains("Fig") && !game.Shows("No Connection"));
+
+        game.World.StopServer();
+        game.RunUntil(() => game.Shows("No Connection"));
+        Assert.DoesNotContain("Fig", game.Texts);
+        Assert.Contains(Localization.Translate("ConnectionEror"), game.Texts);
+        game.TapWhenReady("Friends Panel Back");
+        game.RunFor(1);
+        Assert.DoesNotContain(isOnline, game.Texts);
+
+        // The next chat connection refreshes the account, and so the friends.
+        game.World.StartServer();
+        foreach (var player in new[] { fig, game })
+        {
+            player.Host.SetMinimised(true);
+            player.Host.SetMinimised(false);
+        }
+
+        game.RunUntil(() => game.Texts.Contains(isOnline));
+        game.TapWhenReady("Friends Button");
+        game.RunUntil(() => game.Texts.Contains("Fig") && !game.Shows("No Connection"));
+    }
+
     [Fact]
     public void A_request_comes_from_its_real_sender_and_can_be_refused()
     {
@@ -106,6 +171,12 @@ public class FriendsPanelTests
         game.RunUntil(() => game.Log.Lines.Any(line => line.EndsWith("true") || line.EndsWith("false")));
         Assert.Equal("accepted", game.Call("GetFriendsList")["friendsList"][other.PlayerId]["status"].Text);
     }
+
+    /// <summary>The names in the friend rows in view, top first.</summary>
+    private static List<string> ShownFriends(ListView list) => [.. list.Cells
+        .OrderByDescending(cell => cell.Position.Y)
+        .Select(cell => cell.Find<FriendCellView>()?.friendName.Text)
+        .OfType<string>()];
 
     private static TestAccount Ranked(string name, int rank) =>
         new() { Name = name, Progress = progress => progress.Rank = rank };

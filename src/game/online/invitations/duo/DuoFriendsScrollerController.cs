@@ -71,15 +71,16 @@ public sealed partial class DuoFriendsScrollerController : AboveMainMenu, IListS
             EndConnection();
         }
 
-        SortFriends(friends);
+        SortFriends(friends, keepPlace: true);
     }
 
-    private void SortFriends(IEnumerable<ScrollerData> rows)
+    /// <param name="keepPlace">Only presence has changed, and the list is to stay where the player scrolled it.</param>
+    private void SortFriends(IEnumerable<ScrollerData> rows, bool keepPlace = false)
     {
         (onlineFriends, offlineFriends) = FriendRows.Sort(rows);
         _friendsData = FriendRows.WithHeaders(onlineFriends, offline: []);
         noFriendsMessage.Entity.Active = onlineFriends is [];
         onlineFriendsScroller.Source = this;
-        onlineFriendsScroller.Reload();
+        onlineFriendsScroller.Reload(keepPlace);
     }
 }

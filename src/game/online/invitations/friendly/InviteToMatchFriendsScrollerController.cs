@@ -26,7 +26,7 @@ public sealed class InviteToMatchFriendsScrollerController : Component, IListSou
         if (message.Code is PushCodes.FriendOnline or PushCodes.FriendOffline && message.HasTexts("senderId"))
         {
             FriendRows.SetPresence(_friendsData, message.GetString("senderId")!, message.Code == PushCodes.FriendOnline);
-            SortFriends(_friendsData);
+            SortFriends(_friendsData, keepPlace: true);
         }
     }
 
@@ -57,12 +57,13 @@ public sealed class InviteToMatchFriendsScrollerController : Component, IListSou
 
     private void LoadFriendsData() => SortFriends(friendsScrollerController._friendsData);
 
-    private void SortFriends(IEnumerable<ScrollerData> rows)
+    /// <param name="keepPlace">Only presence has changed, and the list is to stay where the player scrolled it.</param>
+    private void SortFriends(IEnumerable<ScrollerData> rows, bool keepPlace = false)
     {
         var (onlineFriends, offlineFriends) = FriendRows.Sort(rows);
         _friendsData = FriendRows.WithHeaders(onlineFriends, offlineFriends);
         noFriendsNote.Active = _friendsData is [];
         onlineFriendsScroller.Source = this;
-        onlineFriendsScroller.Reload();
+        onlineFriendsScroller.Reload(keepPlace);
     }
 }
