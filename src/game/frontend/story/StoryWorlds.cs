@@ -9,11 +9,11 @@ public static class StoryWorlds
     public const string StarName = "star";
     public const string DotsName = "dots";
     public const string DotsPrefix = "dots ";
-    public const string BeaconName = "Beacon";
     public const float MapWidth = 300;
     public const float MapHeight = 340;
 
     private const string MapsFile = "story/maps.json";
+    private const string BeaconName = "Beacon";
     private const float LevelSize = 44;
     private const float BossLevelSize = 52;
     private const float DotSize = 9;
