@@ -63,6 +63,21 @@ public static class Buttons
         return button;
     }
 
+    /// <summary>Has a glint sweep across the button's face every few seconds.</summary>
+    public static ThemeButton WithShine(this ThemeButton button)
+    {
+        const float Slant = 24;
+        var face = button.Face.Rect();
+        var window = button.Face.AddGroup("Shine").Stretch(button.Face.OutlineWidth).Entity.Add<Mask>();
+        window.Radius = button.Face.Radius - button.Face.OutlineWidth;
+        var width = Math.Min(face.Height * 0.45f, 26);
+        var start = -(face.Width + face.Height) / 2 - width;
+        var glint = window.AddBox("Glint", Color.White, width, face.Height * 1.6f).Rotated(-Slant).At(start, 0);
+        glint.Alpha = 0;
+        glint.Entity.Add(new ShinnessEffect { finalPosition = new Vector2(-start, 0) });
+        return button;
+    }
+
     /// <summary>Replaces the click with another sound, or with silence.</summary>
     public static T WithSound<T>(this T button, string? sound) where T : SoundingButton
     {

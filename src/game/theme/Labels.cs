@@ -62,12 +62,14 @@ public static class Labels
         parent.AddBox(name, Tone.Red, size, size, size / 2).Outlined(2)
             .AddCaption(size * 0.6f, new Margins(3, 3, 3, 3), TextStyle.Light);
 
-    /// <summary>A tilted yellow star with a word or two.</summary>
+    /// <summary>A yellow star that turns slowly behind a tilted word or two.</summary>
     public static Label AddBurst(this Component parent, string name, float size)
     {
+        const float DegreesPerSecond = -8;
         var margin = size * 0.17f;
-        return parent.AddPicture(name, "ui/burst", size, size).Rotated(-12)
-            .AddCaption(size * 0.3f, new Margins(margin, margin, margin, margin));
+        var burst = parent.AddGroup(name, size, size).Rotated(-12);
+        burst.AddPicture("Star", "ui/burst", size, size).Entity.Add(new BonusAutoRotate { speed = DegreesPerSecond });
+        return burst.AddCaption(size * 0.3f, new Margins(margin, margin, margin, margin));
     }
 
     /// <summary>Shows which key presses a button.</summary>

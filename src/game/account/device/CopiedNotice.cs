@@ -26,7 +26,7 @@ public sealed class CopiedNotice : Component
             .Then(card.Entity.TweenScale(1, PopSeconds).Eased(EaseStyle.BackEaseOut))
             .ThenWait(ShownSeconds)
             .Then(card.Entity.TweenScale(0, PopSeconds).Eased(EaseStyle.BackEaseIn))
-            .InRealTime()
-            .OnComplete(() => root.Destroy());
+            .InRealTime();
+        root.Add(new DestroyItself { seconds = ShownSeconds + 2 * PopSeconds });
     }
 }

@@ -5,6 +5,7 @@ public static class PassLayout
 {
     private const float ListTop = 126;
     private const float FooterHeight = 88;
+    private const int GiftSwing = 12;
 
     public static void AddCard(UiRect place, MainMenu menu)
     {
@@ -25,8 +26,7 @@ public static class PassLayout
         var reward = place.AddMenuCard("Pass Button", Tone.Green, "pimPass").OnClick(menu.OpenPimPrizes).Hidden();
         menu.pimPassNewReward = reward.Entity;
         reward.Face.AddRays("Rays", 40, Color.White).At(-42, -9);
-        reward.Face.AddPicture("Gift", Icons.Gift, 50, 50).At(-42, -9).Rotated(-8).Entity
-            .TweenSpin(16, 0.5f).Swaying();
+        reward.Face.AddPicture("Gift", Icons.Gift, 50, 50).At(-42, -9).Entity.Add(new ShakeUI { rotation = GiftSwing });
         reward.Face.AddLabel("Caption", 17, 84, 50).Term("newReward").Tinted(Tone.Yellow).At(28, -10);
     }
 

@@ -137,19 +137,10 @@ public static class ChooserLayout
         return gallery;
     }
 
-    /// <summary>Buttons, and keys, that step through a strip. Each is there only while a cell lies its way.</summary>
+    /// <summary>Arrows, and keys, either side of a strip.</summary>
     private static void AddArrows(SnapScroller strip, string noun, float y)
     {
-        var (row, centre) = (strip.Entity.Parent!.Rect(), strip.Entity.LocalPosition);
-        Add("Previous " + noun, Icons.Left, Key.Left, -1);
-        Add("Next " + noun, Icons.Right, Key.Right, 1);
-        strip.ClosestChanged += _ => strip.Host.Audio.Play(UiSounds.Tick);
-
-        void Add(string name, string icon, Key key, int step)
-        {
-            var arrow = row.AddIconButton(name, icon, Tone.Purple, 36).WithSound(null).At(step * 136, centre.Y + y).Hidden();
-            arrow.OnClick(() => strip.Step(step)).Keys = [key];
-            strip.Scrolled += () => arrow.Entity.Active = strip.Closest + step >= 0 && strip.Closest + step < strip.Cells.Count;
-        }
+        var centre = new Vector2(0, strip.Entity.LocalPosition.Y + y);
+        strip.Entity.Parent!.Rect().AddPageArrows(strip, noun, centre, apart: 136, size: 36, withKeys: true);
     }
 }

@@ -80,13 +80,13 @@ public static class MenuControls
     private static void AddBottomRows(UiRect root, MainMenu menu)
     {
         menu.playButton = root.AddButton("Play Button", Tone.Yellow, 178, 60).Term("play").At(0, PlayY)
-            .OnClick(menu.OpenOnlineMultiplayerLobby);
+            .OnClick(menu.OpenOnlineMultiplayerLobby).WithShine();
         menu.playButton.Label.FontSize = 34;
         menu.playButton.Label.Entity.TweenScale(1.06f, 1.2f).Swaying();
         menu.adventureModeButton = root.AddButton("Story Button", Tone.Green, CardSize.X, 44).Term("story").WithIcon(Icons.Star)
-            .At(-ColumnX, BottomRowY).OnClick(menu.OpenAdventureMode);
+            .At(-ColumnX, BottomRowY).OnClick(menu.OpenAdventureMode).WithShine();
         menu.friendsButton = root.AddButton("Friends Button", Tone.Teal, CardSize.X, 44).Term("friends").WithIcon(Icons.Friends)
-            .At(ColumnX, BottomRowY).OnClick(menu.OpenFriends);
+            .At(ColumnX, BottomRowY).OnClick(menu.OpenFriends).WithShine();
 
         var bonus = root.AddPill("Active Bonus", 150, 22).At(56, -171).Scaled(0).Hidden();
         bonus.AddPicture("Bolt", Icons.Bolt, 26, 26).Pin(Anchor.Left, 10);

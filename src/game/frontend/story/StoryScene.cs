@@ -72,6 +72,7 @@ public static class StoryScene
         }
 
         pages.Entity.Add(new WorldsScroller { pageControl = dots.Entity });
+        well.AddGroup("Page Arrows").Pin(Anchor.Bottom, 0, -9).AddPageArrows(pages, "Page", Vector2.Zero, apart: 44, size: 22);
     }
 
     private static void AddWorldButton(UiRect page, StoryMenu menu, int index)

@@ -13,10 +13,12 @@ public static class StoryWorlds
     public const float MapHeight = 340;
 
     private const string MapsFile = "story/maps.json";
+    private const string BeaconName = "Beacon";
     private const float LevelSize = 44;
     private const float BossLevelSize = 52;
     private const float DotSize = 9;
     private const float TravellerSize = 50;
+    private const float BeaconMargin = 18;
 
     /// <summary>Each template is named after the term of its world's name.</summary>
     public static List<Template> Load(AssetLibrary assets) =>
@@ -25,9 +27,11 @@ public static class StoryWorlds
             .Select((map, index) => new Template($"world_{map.Name}", world => Build(world, map, index))),
     ];
 
-    /// <summary>The player's hoblin, hopping on the stage that is to be played next.</summary>
+    /// <summary>The player's hoblin, hopping on the stage that is to be played next, in a ring that pulses.</summary>
     public static void AddTraveller(UiRect button)
     {
+        var ring = button.Width + BeaconMargin;
+        button.AddPicture(BeaconName, "effects/bits#ring", ring, ring).Tinted(Tone.Yellow).Entity.Add<OscillateAlpha>();
         var sole = button.Height / 2 - 5;
         var figure = HoblinFigure.AddTo(button, "Traveller", TravellerSize).At(0, sole + TravellerSize * HoblinFigure.SoleDepth);
         figure.Wear(SkinManager.instance.PlayerSkinID);

@@ -16,7 +16,8 @@ public static class LobbyScene
 
         var searching = canvas.AddPill("Status", 250, 32).At(0, -120);
         searching.AddSpinner("Spinner", 22).Pin(Anchor.Left, 18);
-        searching.AddLabel("Text", 14, 0, 0, TextStyle.Light).Stretch(36, 3, 14, 3).Term("lobbySearching");
+        searching.AddLabel("Text", 14, 0, 0, TextStyle.Light).Stretch(40, 3, 14, 3).Aligned(TextAlign.Left)
+            .Term("lobbySearching").Entity.Add<TextAnimator>();
 
         var isLocal = GameServices.Current.Server.IsLoopback;
         canvas.AddTipBox("Tip", ContentWidth, 62).At(0, isLocal ? -182 : -214);

@@ -98,6 +98,18 @@ public sealed class SaleTests
         Assert.Equal("Wrong Wave", sale.menuButtonName.Text);
     }
 
+    [Fact]
+    public void The_discount_star_turns_slowly_behind_its_steady_words()
+    {
+        using var game = Opened(coins: 300);
+        var discount = game.Get<SalesUI>().discountMessage;
+        var star = discount.Piece().Entity.Child("Star");
+        var (before, words) = (star.Rotation, discount.Entity.Rotation);
+        game.RunFor(2);
+        Assert.InRange(Math.Abs(Geometry.ShortestTurn(before, star.Rotation)), 20, 45);
+        Assert.Equal(words, discount.Entity.Rotation);
+    }
+
     private static TestGame Opened(int coins)
     {
         var game = TestGame.InMenu(account: new TestAccount { Coins = coins });

@@ -19,7 +19,9 @@ public sealed class ChooserTests
         AssertRestsOn(3, () => game.Press(Key.Left));
         AssertRestsOn(2, () => game.TapAt(game.ToWindow(strip.Cells[2].Position)));
         AssertRestsOn(14, () => game.Wheel(centre, -40));
-        Assert.False(game.Shows("Next Shame"));
+        Assert.False(game.CanTap("Next Shame") || game.Scene.Get("Next Shame").Get<PrevNextUIMenuButtonControl>().Entity
+            .Children.Any(child => child.Get<Image>().Enabled));
+        Assert.True(game.CanTap("Previous Shame"));
 
         void AssertRestsOn(int costume, Action move)
         {

@@ -58,6 +58,31 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_big_buttons_shine_across_their_faces_in_turn_and_a_waiting_reward_wobbles()
+    {
+        using var game = TestGame.InMenu(account: new TestAccount { Progress = p => p.UnclaimedPrizes.Add("PASS_COINS_1") });
+        var glints = new[] { "Play Button", "Story Button", "Friends Button" }
+            .Select(button => game.Scene.Get(button).Child("Face/Shine/Glint").Get<Image>()).ToList();
+        var gift = game.Get<MainMenu>().pimPassNewReward.Child("Face/Gift");
+        var (brightest, furthest, swing) = (new float[3], new float[3], (Left: 0f, Right: 0f));
+        for (var frame = 0; frame < 240; frame++)
+        {
+            game.RunFrames(1);
+            foreach (var (index, glint) in glints.Index())
+            {
+                brightest[index] = Math.Max(brightest[index], glint.Alpha);
+                furthest[index] = Math.Max(furthest[index], glint.Entity.LocalPosition.X / glint.Entity.Parent!.Rect().Width);
+            }
+
+            swing = (Math.Min(swing.Left, gift.Rotation), Math.Max(swing.Right, gift.Rotation));
+        }
+
+        Assert.All(brightest, alpha => Assert.Equal(0.43f, alpha, 0.01f));
+        Assert.All(furthest, share => Assert.True(share > 0.5f, $"The glint stopped {share} of the way."));
+        Assert.True(swing.Left < -10 && swing.Right > 10 && Math.Max(-swing.Left, swing.Right) < 13, $"{swing}");
+    }
+
+    [Fact]
     public void A_failed_sign_in_offers_the_way_back_to_the_sign_in_scene()
     {
         using var game = TestGame.InMenu();

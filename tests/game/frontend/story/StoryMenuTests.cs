@@ -1,5 +1,6 @@
 using PimHoblins.Frontend;
 using PimHoblins.Match;
+using PimHoblins.Theme;
 
 namespace PimHoblins.Tests;
 
@@ -149,6 +150,53 @@ public sealed class StoryMenuTests
 
         game.TapWhenReady("Alert Button 0");
         game.RunUntilScene("Menu");
+    }
+
+    [Fact]
+    public void The_arrows_turn_the_pages_with_a_tick_and_show_only_where_a_page_lies_their_way()
+    {
+        using var game = TestGame.InStory(1);
+        game.RunFor(2);
+        var (pages, ticks) = (game.Get<SnapScroller>(), 0);
+        game.Host.Audio.Played += sound => ticks += sound.Name == UiSounds.Tick ? 1 : 0;
+        AssertArrows(previous: false, next: true);
+
+        game.Tap("Next Page");
+        game.RunFor(1.5f);
+        Assert.Equal((1, 1), (pages.Closest, ticks));
+        AssertArrows(previous: true, next: false);
+
+        game.Tap("Previous Page");
+        game.RunFor(1.5f);
+        Assert.Equal((0, 2), (pages.Closest, ticks));
+        AssertArrows(previous: false, next: true);
+
+        void AssertArrows(bool previous, bool next)
+        {
+            Assert.Equal((previous, next), (game.CanTap("Previous Page"), game.CanTap("Next Page")));
+            Assert.Equal((previous, next), (Drawn("Previous Page"), Drawn("Next Page")));
+        }
+
+        bool Drawn(string arrow) => game.Scene.Get(arrow).Get<PrevNextUIMenuButtonControl>().Entity.Children
+            .All(child => child.Get<Image>().Enabled);
+    }
+
+    [Fact]
+    public void Only_the_stage_to_play_next_pulses()
+    {
+        using var game = TestGame.InStory(7);
+        game.RunFor(8);
+        var beacon = Assert.Single(game.Get<StoryMenu>().currentWorld.FindAllInChildren<OscillateAlpha>()).Entity;
+        Assert.Equal("Level 7", beacon.Parent!.Name);
+
+        var alphas = new List<float>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.RunFrames(1);
+            alphas.Add(beacon.Get<Image>().Material!.Color.A);
+        }
+
+        Assert.True(alphas.Min() < 0.1f && alphas.Max() > 0.9f);
     }
 
     private static float ScaleOf(TestGame game, string name) => game.Scene.Get(name).LocalScale.X;

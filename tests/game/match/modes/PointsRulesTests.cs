@@ -1,4 +1,5 @@
 using PimHoblins.Match;
+using PimHoblins.Player;
 
 namespace PimHoblins.Tests;
 
@@ -64,6 +65,25 @@ public sealed class PointsRulesTests
         Assert.Contains(Math.Round(game.Seconds - picked, 1), (double[])[3, 4, 5]);
         game.RunFor(1);
         Assert.Equal(Vector2.One, coins[0].Entity.Child("renderer").LocalScale);
+    }
+
+    [Fact]
+    public void Each_coin_holds_its_turning_back_for_its_own_while_under_six_seconds()
+    {
+        using var game = QuietMatch.Start(GameMode.Coins);
+        var turns = Enumerable.Range(0, 12)
+            .Select(_ => game.Scene.Instantiate(CoinTemplates.Coin).Child(ModeTemplates.RendererName).Get<Animator>()).ToList();
+        game.RunFrames(1);
+        Assert.DoesNotContain(turns, animator => animator.Enabled);
+
+        var started = new List<double>();
+        game.RunUntil(() =>
+        {
+            started.AddRange(turns.Where(animator => animator.Enabled).Select(_ => game.Seconds));
+            turns.RemoveAll(animator => animator.Enabled);
+            return turns.Count == 0;
+        }, seconds: 6 / Utilities.TimeScale);
+        Assert.True(started.Distinct().Count() > 1, "The coins turned together.");
     }
 
     [Fact]

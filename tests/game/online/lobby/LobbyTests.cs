@@ -27,6 +27,24 @@ public sealed class LobbyTests : OnlineTest
     }
 
     [Fact]
+    public void The_waiting_line_types_itself_out_again_and_again()
+    {
+        var game = World.MeetInLobby(1)[0];
+        var line = game.Scene.Get("Status").Child("Text").Get<Label>();
+        var whole = Localization.Translate("lobbySearching");
+        var shown = new List<string>();
+        for (var step = 0; step <= whole.Length + 1; step++)
+        {
+            shown.Add(line.Text);
+            game.RunFor(0.5f);
+        }
+
+        Assert.Contains(whole, shown);
+        Assert.Equal(whole.Length, shown.Distinct().Count());
+        Assert.All(shown, text => Assert.StartsWith(text, whole, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_fourth_player_starts_the_match_at_once_and_a_fifth_waits_in_a_room_of_its_own()
     {
         var games = World.MeetInLobby(4);

@@ -16,6 +16,37 @@ public static class MenuWidgets
         return well.Entity.Add(new TipBox { tipText = well.AddLabel("Text", 13, 0, 0, TextStyle.Light).Stretch(40, 5, 10, 5) });
     }
 
+    /// <summary>
+    /// Buttons that turn a strip's pages, <paramref name="apart"/> either side of <paramref name="centre"/>. Each shows, and
+    /// takes taps and its key, only while there is a page its way. The strip ticks as it turns, however it is turned.
+    /// </summary>
+    public static void AddPageArrows(
+        this UiRect row, SnapScroller strip, string noun, Vector2 centre, float apart, float size, bool withKeys = false)
+    {
+        Add("Previous " + noun, Icons.Left, Key.Left, -1);
+        Add("Next " + noun, Icons.Right, Key.Right, 1);
+        strip.ClosestChanged += _ => strip.Host.Audio.Play(UiSounds.Tick);
+
+        void Add(string name, string icon, Key key, int step)
+        {
+            var arrow = row.AddTapArea(name, size, size).WithSound(null).At(centre.X + step * apart, centre.Y);
+            var face = arrow.AddCard("Face", Tone.Purple, size, size);
+            arrow.AddPicture("Icon", icon, size * 0.64f, size * 0.64f);
+            arrow.OnClick(() => strip.Step(step)).Keys = withKeys ? [key] : [];
+
+            var control = arrow.Entity.Add(new PrevNextUIMenuButtonControl { direction = step });
+            strip.Scrolled += Refresh;
+            Refresh();
+
+            void Refresh()
+            {
+                control.value = step > 0 ? strip.Cells.Count - 1 : 0;
+                control.buttonChanged(strip.Cells.Count == 0 ? control.value : strip.Closest);
+                arrow.Enabled = face.Enabled;
+            }
+        }
+    }
+
     /// <summary>A swaying hoblin in the player's colour, making one of its faces.</summary>
     public static Image AddHoblin(this Component parent, string face, float size)
     {

@@ -7,6 +7,9 @@ public static class CoinTemplates
     {
         var assets = coin.Assets;
         ModeTemplates.MakePickable(coin, CoinControl.Tag, new CircleCollider { IsTrigger = true, Radius = 0.26f }, "Coin");
+
+        // Each coin glints and turns in its own time, not all of them at once.
+        coin.Add<TileAnimationController>();
         coin.Add(new CoinControl
         {
             coinGotEffect = assets.Effect("coins/pick"),
