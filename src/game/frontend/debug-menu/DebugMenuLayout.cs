@@ -39,7 +39,7 @@ public static class DebugMenuLayout
         AddSwitches(choices.AddGroup("Switches", RowWidth, 52).At(0, -106), menu);
 
         var levels = canvas.AddPanel("Levels", PanelWidth, 184, Tone.Night).At(0, -143);
-        AddLevels(levels, menu);
+        AddLevels(levels, menu, LevelScene.Worlds(scene.Assets, isLandscape: false));
         canvas.AddButton("Random Button", Tone.Yellow, 186, 46).Term("debugRandom").WithIcon(Icons.Play).At(-67, -269)
             .OnClick(menu.RandomLevelButtonPressed);
         canvas.AddButton("Tutorial Button", Tone.Blue, 128, 46).Term("debugTutorial").At(96, -269)
@@ -117,11 +117,12 @@ public static class DebugMenuLayout
         menu.addOnsButtons.ForEach(button => button.Label.Wrap = true);
     }
 
-    private static void AddLevels(Component panel, DebugLevelMenu menu)
+    /// <summary>A button for each portrait level; in landscape the menu plays the wide level of a near world.</summary>
+    private static void AddLevels(Component panel, DebugLevelMenu menu, IEnumerable<int> levels)
     {
         Color[] tones = [Tone.Green, Tone.Orange, Tone.Purple, Tone.Blue, Tone.Coral, Tone.Pink];
         const float Height = 46;
-        foreach (var (line, worlds) in Enumerable.Range(0, DebugLevelMenu.LastWorld + 1).Chunk(LevelsPerRow).Index())
+        foreach (var (line, worlds) in levels.Chunk(LevelsPerRow).Index())
         {
             var y = 42 - line * (Height + Gap);
             var row = line == 0 ? AddRow(panel, "debugLevels", y, Height) : panel.AddGroup("Row", RowWidth, Height).At(0, y);
