@@ -20,7 +20,7 @@ public sealed class OnlineCommand : PlaytestCommand
     public OnlineCommand() : base("online", "Plays an online match between whole clients, from sign-in to the result screen.")
     {
         players = AddOption("--players", "How many clients meet, from 2 to 4.", 2);
-        mode = AddOption("--mode", "Battle, coins, flag or conquer.", GameMode.Battle);
+        mode = AddOption("--mode", $"One of {string.Join(", ", OnlineGameModes.modes)}.", GameMode.Battle);
         world = AddOption("--world", "The level's number.", 1);
         ping = AddOption("--ping", "Every client's round trip to the server, in milliseconds.", 30);
         loss = AddOption("--loss", "The percentage of packets that are lost.", 0);

@@ -13,14 +13,7 @@ public static class DebugMenuLayout
     private static readonly (string Name, string Term)[] Difficulties =
         [("0 beginner", "debugBeginner"), ("1 medium", "debugMedium"), ("2 challenger", "debugChallenger")];
 
-    private static readonly (string Name, string Term, string Picture)[] Modes =
-    [
-        ("0 Battle Mode", "debugBattle", Icons.Heart),
-        ("1 Coins Mode", "debugCoins", Icons.Coin),
-        ("2 Flag Mode", "debugFlag", "props/flag-bird#idle"),
-        ("3 Conquer Mode", "debugConquer", "props/conquer-bird#idle"),
-        ("4 Boss Mode", "debugBoss", Icons.Crown),
-    ];
+    private static readonly ModeDescription[] Modes = [.. ModeDescriptions.All.Where(mode => mode.DebugPicture is not null)];
 
     public static void Register(AssetLibrary assets) => assets.AddScene(SceneNames.DebugMenu, Build);
 
@@ -94,12 +87,12 @@ public static class DebugMenuLayout
 
     private static void AddModes(UiRect row, DebugLevelMenu menu)
     {
-        foreach (var (index, (name, term, picture)) in Modes.Index())
+        foreach (var (index, mode) in Modes.Index())
         {
-            var button = AddCell(row, index, Modes.Length, name, menu.GameModeButtonPressed).Term(term);
+            var button = AddCell(row, index, Modes.Length, mode.ButtonName, menu.GameModeButtonPressed).Term(mode.DebugTerm);
             button.Label.FontSize = 12;
             button.Label.Stretch(3, 28, 3, 2);
-            button.Face.AddPicture("Icon", picture, 34, 28).At(0, 8);
+            button.Face.AddPicture("Icon", mode.DebugPicture!, 34, 28).At(0, 8);
             menu.gameModesButtons.Add(button);
         }
     }
