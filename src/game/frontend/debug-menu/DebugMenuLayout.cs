@@ -7,6 +7,7 @@ public static class DebugMenuLayout
     private const float RowWidth = 301;
     private const float Gap = 4;
     private const int LevelsPerRow = 6;
+    private const int LevelRows = 3;
 
     private static readonly string[] PlayerNames = ["1 player", "2 players", "3 players", "4 players"];
 
@@ -110,19 +111,24 @@ public static class DebugMenuLayout
         menu.addOnsButtons.ForEach(button => button.Label.Wrap = true);
     }
 
-    /// <summary>A button for each portrait level; in landscape the menu plays the wide level of a near world.</summary>
+    /// <summary>
+    /// A button for each portrait level, in three rows that take more buttons as levels are added; in landscape the menu plays
+    /// the wide level of a near world.
+    /// </summary>
     private static void AddLevels(Component panel, DebugLevelMenu menu, IEnumerable<int> levels)
     {
         Color[] tones = [Tone.Green, Tone.Orange, Tone.Purple, Tone.Blue, Tone.Coral, Tone.Pink];
         const float Height = 46;
-        foreach (var (line, worlds) in levels.Chunk(LevelsPerRow).Index())
+        int[] worldsToShow = [.. levels];
+        var perRow = Math.Max(LevelsPerRow, (worldsToShow.Length + LevelRows - 1) / LevelRows);
+        foreach (var (line, worlds) in worldsToShow.Chunk(perRow).Index())
         {
             var y = 42 - line * (Height + Gap);
             var row = line == 0 ? AddRow(panel, "debugLevels", y, Height) : panel.AddGroup("Row", RowWidth, Height).At(0, y);
             foreach (var (column, world) in worlds.Index())
             {
                 var tone = tones[(column + 2 * line) % tones.Length];
-                AddCell(row, column, LevelsPerRow, $"{world}Button", menu.LevelSelectedButtonPressed, tone)
+                AddCell(row, column, perRow, $"{world}Button", menu.LevelSelectedButtonPressed, tone)
                     .Text($"{world}").Label.FontSize = 22;
             }
         }
