@@ -7,6 +7,7 @@ public static class GameContent
     public static AssetLibrary Load()
     {
         var assets = new AssetLibrary(Path.Combine(AppContext.BaseDirectory, "content"));
+        Languages.Register(assets);
         ThemeContent.Register(assets);
         Catalogue.Register(assets);
         FirstScene.Register(assets);

@@ -6,12 +6,14 @@ public sealed class Localization
     private const string LanguageSetting = "Language";
 
     private readonly GameHost host;
+    private readonly LanguageList languages;
     private Language language;
 
     private Localization(GameHost host)
     {
         this.host = host;
-        language = Languages.Find(host.Settings.GetString(LanguageSetting)) ?? Languages.Find(Languages.English)!;
+        languages = LanguageList.Of(host.Assets);
+        language = languages.Find(host.Settings.GetString(LanguageSetting)) ?? languages.Fallback;
         FallbackFont = language.Font;
     }
 
@@ -19,13 +21,13 @@ public sealed class Localization
 
     public static Localization Current => Of(GameHost.Current);
 
-    /// <summary>The name of one of <see cref="Languages.All"/>. It is remembered from one run to the next.</summary>
+    /// <summary>The name of one of the registered <see cref="LanguageList"/>. It is remembered from one run to the next.</summary>
     public string Language
     {
         get => language.Name;
         set
         {
-            language = Languages.Find(value) ?? throw new ArgumentException($"There is no language named \"{value}\".");
+            language = languages.Find(value) ?? throw new ArgumentException($"There is no language named \"{value}\".");
             FallbackFont = language.Font;
             host.Settings.Set(LanguageSetting, value);
             Changed?.Invoke();
@@ -35,9 +37,9 @@ public sealed class Localization
     /// <summary>The installed font family tried first for characters that the game's own font lacks.</summary>
     public string? FallbackFont { get; set; }
 
-    public IReadOnlyCollection<string> Terms => Translations.Of(host.Assets, Languages.English).Keys;
+    public IReadOnlyCollection<string> Terms => Translations.Of(host.Assets, languages.Fallback.Name).Keys;
 
-    /// <summary>The text of a term in the current language, or else in English, or else the term itself.</summary>
+    /// <summary>The text of a term in the current language, or else in the fallback language, or else the term itself.</summary>
     public static string Translate(string term) => Current.TextOf(term);
 
     /// <summary>Replaces "{[NAME]}", and the mirrored form that right-to-left editors make of it.</summary>
@@ -49,7 +51,7 @@ public sealed class Localization
     {
         if (!host.Settings.Has(LanguageSetting))
         {
-            Language = Languages.ForLocale(locale).Name;
+            Language = languages.ForLocale(locale).Name;
         }
     }
 
@@ -57,5 +59,5 @@ public sealed class Localization
 
     internal string TextOf(string term) =>
         Translations.Of(host.Assets, Language).GetValueOrDefault(term)
-        ?? Translations.Of(host.Assets, Languages.English).GetValueOrDefault(term, term);
+        ?? Translations.Of(host.Assets, languages.Fallback.Name).GetValueOrDefault(term, term);
 }

@@ -10,14 +10,18 @@ public static class OnlineContent
 
         List<Template> characters = [.. Enumerable.Range(0, Utilities.MaxPlayersPerMatch).Select(Character)];
         characters.ForEach(character => assets.Add(RoomClient.TemplateFolder + character.Name, character));
-        AddController<OnlineBattleManager>(GameMode.Battle);
-        AddController<OnlineCoinManager>(GameMode.Coins);
-        AddController<OnlineFlagManager>(GameMode.Flag);
-        AddController<OnlineConquerManager>(GameMode.Conquer);
-
-        void AddController<T>(GameMode mode) where T : OnlineBattleManager, new() => MatchTemplates.AddController(
-            assets, $"Online{mode}Manager",
-            _ => new T { playersPrefab = characters, onlineEndLevelUI = OnlineResultLayout.Screen });
+        foreach (var mode in ModeDescriptions.All)
+        {
+            if (mode.Online is { } create)
+            {
+                MatchTemplates.AddController(assets, GameManager.ControllerPath(mode.Mode, isOnline: true), _ =>
+                {
+                    var controller = create();
+                    (controller.playersPrefab, controller.onlineEndLevelUI) = (characters, OnlineResultLayout.Screen);
+                    return controller;
+                });
+            }
+        }
     }
 
     private static Template Character(int position) => CharacterTemplates.ForPosition(position).With(character =>

@@ -16,12 +16,12 @@ public sealed class LabelTests : IDisposable
         label.SetParameter("VALUE", "12");
         Assert.Equal("12 coins", label.Text);
 
-        Localization.Current.Language = Languages.Arabic;
+        Localization.Current.Language = "Arabic";
         Assert.Equal("12 عملة", label.Text);
         Assert.Equal(("Bye", "unknown"), (Localization.Translate("bye"), Localization.Translate("unknown")));
 
         label.Text = "mine";
-        Localization.Current.Language = Languages.English;
+        Localization.Current.Language = "English";
         Assert.Equal("mine", label.Text);
     }
 

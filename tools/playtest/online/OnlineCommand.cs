@@ -1,14 +1,13 @@
 using System.CommandLine;
 using PimHoblins.Match;
 using PimHoblins.Player;
+using PimHoblins.Server;
 
 namespace PimHoblins.Playtest;
 
 /// <summary>Plays online matches between whole clients, and reports what each of them saw.</summary>
 public sealed class OnlineCommand : PlaytestCommand
 {
-    private const int OnlineWorlds = 8;
-
     private readonly Option<int> players;
     private readonly Option<GameMode> mode;
     private readonly Option<int> world;
@@ -21,13 +20,13 @@ public sealed class OnlineCommand : PlaytestCommand
     public OnlineCommand() : base("online", "Plays an online match between whole clients, from sign-in to the result screen.")
     {
         players = AddOption("--players", "How many clients meet, from 2 to 4.", 2);
-        mode = AddOption("--mode", "Battle, coins, flag or conquer.", GameMode.Battle);
+        mode = AddOption("--mode", $"One of {string.Join(", ", OnlineGameModes.modes)}.", GameMode.Battle);
         world = AddOption("--world", "The level's number.", 1);
         ping = AddOption("--ping", "Every client's round trip to the server, in milliseconds.", 30);
         loss = AddOption("--loss", "The percentage of packets that are lost.", 0);
         leaver = AddOption("--leaver", "Who closes their game a few seconds into the match.", Leaver.None);
         seeds = AddSeedOptions();
-        all = AddOption("--all", "Two, three and four players, in every mode, on worlds 1 to 8.", false);
+        all = AddOption("--all", "Two, three and four players, in every mode, on every world that the server releases.", false);
     }
 
     protected override void Run(ParseResult arguments, Report report)
@@ -51,7 +50,7 @@ public sealed class OnlineCommand : PlaytestCommand
     }
 
     private static IEnumerable<OnlineRun> EveryMatch(OnlineRun asked) =>
-        from world in Enumerable.Range(1, OnlineWorlds)
+        from world in Enumerable.Range(1, EconomyRules.Default.Worlds)
         from mode in OnlineGameModes.modes
         from players in Enumerable.Range(2, Utilities.MaxPlayersPerMatch - 1)
         select asked with { Players = players, Mode = mode, World = world };

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using PimHoblins.Desktop;
+using PimHoblins.Frontend;
 using SkiaSharp;
 
 namespace PimHoblins.Playtest;

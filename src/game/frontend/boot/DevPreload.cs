@@ -19,13 +19,13 @@ public sealed class DevPreload : Component
     /// <summary>A level is opened for a battle against bots, and the menus with the account loaded.</summary>
     public static DevPreload For(string sceneName)
     {
-        if (sceneName.Split(' ') is not ["Level", var number, .. var rest] || !int.TryParse(number, out var world))
+        if (LevelScene.Parse(sceneName) is not var (world, isLandscape))
         {
             return new DevPreload { sceneName = sceneName, signsIn = !ScenesBeforeSignIn.Contains(sceneName) };
         }
 
         var battle = LevelData.AgainstBots(world);
-        battle.isLandscape = rest is ["landscape"];
+        battle.isLandscape = isLandscape;
         return For(battle);
     }
 

@@ -5,7 +5,8 @@ namespace PimHoblins.Frontend;
 /// <summary>The hidden screen that sets up any offline match. A choice button's name begins with its value.</summary>
 public sealed class DebugLevelMenu : SceneManager
 {
-    public const int LastWorld = 17;
+    /// <summary>The random button draws from the worlds 1 to this, whether or not a level was added later.</summary>
+    private const int LastRandomWorld = 17;
 
     public static readonly Color selectedButtonColor = new(0.5294118f, 1, 0.60784316f);
     public static readonly Color deselectedButtonColor = new(0.6862745f, 0.8235294f, 0.7137255f);
@@ -94,7 +95,7 @@ public sealed class DebugLevelMenu : SceneManager
         EnterLevel(int.Parse(button.Entity.Name[..2].Replace("B", ""), CultureInfo.InvariantCulture));
     }
 
-    public void RandomLevelButtonPressed() => EnterLevel(Random.Range(1, LastWorld + 1));
+    public void RandomLevelButtonPressed() => EnterLevel(Random.Range(1, LastRandomWorld + 1));
 
     public void TutorialButtonPressed()
     {

@@ -7,20 +7,14 @@ public static class DebugMenuLayout
     private const float RowWidth = 301;
     private const float Gap = 4;
     private const int LevelsPerRow = 6;
+    private const int LevelRows = 3;
 
     private static readonly string[] PlayerNames = ["1 player", "2 players", "3 players", "4 players"];
 
     private static readonly (string Name, string Term)[] Difficulties =
         [("0 beginner", "debugBeginner"), ("1 medium", "debugMedium"), ("2 challenger", "debugChallenger")];
 
-    private static readonly (string Name, string Term, string Picture)[] Modes =
-    [
-        ("0 Battle Mode", "debugBattle", Icons.Heart),
-        ("1 Coins Mode", "debugCoins", Icons.Coin),
-        ("2 Flag Mode", "debugFlag", "props/flag-bird#idle"),
-        ("3 Conquer Mode", "debugConquer", "props/conquer-bird#idle"),
-        ("4 Boss Mode", "debugBoss", Icons.Crown),
-    ];
+    private static readonly ModeDescription[] Modes = [.. ModeDescriptions.All.Where(mode => mode.DebugPicture is not null)];
 
     public static void Register(AssetLibrary assets) => assets.AddScene(SceneNames.DebugMenu, Build);
 
@@ -39,7 +33,7 @@ public static class DebugMenuLayout
         AddSwitches(choices.AddGroup("Switches", RowWidth, 52).At(0, -106), menu);
 
         var levels = canvas.AddPanel("Levels", PanelWidth, 184, Tone.Night).At(0, -143);
-        AddLevels(levels, menu);
+        AddLevels(levels, menu, LevelScene.Worlds(scene.Assets, isLandscape: false));
         canvas.AddButton("Random Button", Tone.Yellow, 186, 46).Term("debugRandom").WithIcon(Icons.Play).At(-67, -269)
             .OnClick(menu.RandomLevelButtonPressed);
         canvas.AddButton("Tutorial Button", Tone.Blue, 128, 46).Term("debugTutorial").At(96, -269)
@@ -94,12 +88,12 @@ public static class DebugMenuLayout
 
     private static void AddModes(UiRect row, DebugLevelMenu menu)
     {
-        foreach (var (index, (name, term, picture)) in Modes.Index())
+        foreach (var (index, mode) in Modes.Index())
         {
-            var button = AddCell(row, index, Modes.Length, name, menu.GameModeButtonPressed).Term(term);
+            var button = AddCell(row, index, Modes.Length, mode.ButtonName, menu.GameModeButtonPressed).Term(mode.DebugTerm);
             button.Label.FontSize = 12;
             button.Label.Stretch(3, 28, 3, 2);
-            button.Face.AddPicture("Icon", picture, 34, 28).At(0, 8);
+            button.Face.AddPicture("Icon", mode.DebugPicture!, 34, 28).At(0, 8);
             menu.gameModesButtons.Add(button);
         }
     }
@@ -117,18 +111,24 @@ public static class DebugMenuLayout
         menu.addOnsButtons.ForEach(button => button.Label.Wrap = true);
     }
 
-    private static void AddLevels(Component panel, DebugLevelMenu menu)
+    /// <summary>
+    /// A button for each portrait level, in three rows that take more buttons as levels are added; in landscape the menu plays
+    /// the wide level of a near world.
+    /// </summary>
+    private static void AddLevels(Component panel, DebugLevelMenu menu, IEnumerable<int> levels)
     {
         Color[] tones = [Tone.Green, Tone.Orange, Tone.Purple, Tone.Blue, Tone.Coral, Tone.Pink];
         const float Height = 46;
-        foreach (var (line, worlds) in Enumerable.Range(0, DebugLevelMenu.LastWorld + 1).Chunk(LevelsPerRow).Index())
+        int[] worldsToShow = [.. levels];
+        var perRow = Math.Max(LevelsPerRow, (worldsToShow.Length + LevelRows - 1) / LevelRows);
+        foreach (var (line, worlds) in worldsToShow.Chunk(perRow).Index())
         {
             var y = 42 - line * (Height + Gap);
             var row = line == 0 ? AddRow(panel, "debugLevels", y, Height) : panel.AddGroup("Row", RowWidth, Height).At(0, y);
             foreach (var (column, world) in worlds.Index())
             {
                 var tone = tones[(column + 2 * line) % tones.Length];
-                AddCell(row, column, LevelsPerRow, $"{world}Button", menu.LevelSelectedButtonPressed, tone)
+                AddCell(row, column, perRow, $"{world}Button", menu.LevelSelectedButtonPressed, tone)
                     .Text($"{world}").Label.FontSize = 22;
             }
         }

@@ -23,16 +23,15 @@ public static class MatchTemplates
 
     public static void Register(AssetLibrary assets)
     {
-        AddController(assets, "BattleManager", _ => new BattleManager());
         IntroTemplates.Register(assets);
     }
 
     /// <summary>
-    /// Registers a mode's controller under the name the game manager asks for, such as "CoinsManager" or "OnlineFlagManager".
+    /// Registers a mode's controller under the path that the game manager asks for (<see cref="GameManager.ControllerPath"/>).
     /// It gets the ordinary characters unless it brings its own.
     /// </summary>
-    public static void AddController(AssetLibrary assets, string name, Func<AssetLibrary, BattleManager> create) =>
-        assets.AddTemplate(GameManager.ControllerFolder + name, entity =>
+    public static void AddController(AssetLibrary assets, string path, Func<AssetLibrary, BattleManager> create) =>
+        assets.AddTemplate(path, entity =>
         {
             entity.Add<AudioSource>();
             var controller = entity.Add(create(assets));

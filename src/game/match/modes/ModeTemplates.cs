@@ -1,6 +1,6 @@
 namespace PimHoblins.Match;
 
-/// <summary>The controllers of the modes, and the parts that their objects share.</summary>
+/// <summary>The offline controllers of the modes, what they share with a room, and the parts that their objects share.</summary>
 public static class ModeTemplates
 {
     public const string RendererName = "renderer";
@@ -10,14 +10,13 @@ public static class ModeTemplates
 
     public static void Register(AssetLibrary assets)
     {
-        MatchTemplates.AddController(assets, nameof(CoinsManager), _ => new CoinsManager());
-        MatchTemplates.AddController(assets, nameof(FlagManager), _ => new FlagManager());
-        MatchTemplates.AddController(assets, nameof(ConquerManager), _ => new ConquerManager());
-        MatchTemplates.AddController(assets, nameof(BossManager), _ => new BossManager());
-        MatchTemplates.AddController(assets, nameof(BombManager), _ => new BombManager());
-        foreach (var template in new[] { CoinTemplates.Coin, FlagTemplates.Bird, ConquerTemplates.Bird })
+        foreach (var mode in ModeDescriptions.All)
         {
-            assets.Add(RoomClient.TemplateFolder + template.Name, template);
+            MatchTemplates.AddController(assets, GameManager.ControllerPath(mode.Mode), _ => mode.Offline());
+            foreach (var template in mode.Shared)
+            {
+                assets.Add(RoomClient.TemplateFolder + template.Name, template);
+            }
         }
     }
 

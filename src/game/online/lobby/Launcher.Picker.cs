@@ -5,7 +5,8 @@ public sealed partial class Launcher
 {
     private const int PickableLevels = 12;
     private const float TeamLabelSize = 14;
-    private static readonly string[] ModeButtonNames = ["0 Battle Mode", "1 Coins Mode", "2 Flag Mode", "3 Conquer Mode"];
+    private static readonly string[] ModeButtonNames =
+        [.. OnlineGameModes.modes.Select(mode => ModeDescriptions.Of(mode).ButtonName)];
 
     public Color selectedButtonColor = new(0.5294118f, 1, 0.60784316f);
     public Color deselectedButtonColor = new(0.6862745f, 0.8235294f, 0.7137255f);

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using PimHoblins.Frontend;
 
 namespace PimHoblins.Tests;
 

@@ -24,8 +24,8 @@ public sealed class LevelFileTests
 
     public static TheoryData<string> Levels =>
     [
-        .. Enumerable.Range(0, 18).Select(world => $"Level {world}"),
-        .. new[] { 1, 2, 4, 6, 7, 9 }.Select(world => $"Level {world} landscape"),
+        .. LevelScene.Worlds(TestWorld.Assets, isLandscape: false).Select(world => $"Level {world}"),
+        .. LevelScene.Worlds(TestWorld.Assets, isLandscape: true).Select(world => $"Level {world} landscape"),
     ];
 
     [Theory]

@@ -6,7 +6,8 @@ namespace PimHoblins.Tests;
 
 public sealed class StartBarrierTests : OnlineTest
 {
-    public static TheoryData<int> Worlds => [.. Enumerable.Range(1, 17)];
+    /// <summary>Rooms draw their world from 1 on.</summary>
+    public static TheoryData<int> Worlds => [.. LevelScene.Worlds(TestWorld.Assets, isLandscape: false).Where(world => world > 0)];
 
     [Fact]
     public void Everyone_builds_the_same_match_keeps_their_own_colour_and_distrusts_the_others_ids()

@@ -15,6 +15,20 @@ public static class LevelScene
         }
     }
 
+    /// <summary>The worlds that have a level file of that orientation, in order.</summary>
+    public static IEnumerable<int> Worlds(AssetLibrary assets, bool isLandscape) =>
+        from file in assets.FilesUnder(Folder)
+        let level = Parse(Path.GetFileNameWithoutExtension(file))
+        where level?.IsLandscape == isLandscape
+        orderby level.Value.World
+        select level.Value.World;
+
+    /// <summary>The world and orientation that the name of a level scene gives, as in "Level 4 landscape"; null for another.</summary>
+    public static (int World, bool IsLandscape)? Parse(string sceneName) =>
+        sceneName.Split(' ') is ["Level", var number, .. var rest] && int.TryParse(number, out var world)
+            ? (world, rest is ["landscape"])
+            : null;
+
     public static void Register(AssetLibrary assets, string name, LevelFile level)
     {
         var isLandscape = name.EndsWith(" landscape", StringComparison.Ordinal);
