@@ -38,6 +38,7 @@ public sealed class MenuShots : IShotList
         Offline("menu-pass-empty", "Pass Button"),
         After("menu-settings", Veteran, "Settings Button"),
         After("menu-settings-delete", Veteran, "Settings Button", "Delete Button"),
+        After("menu-settings-linked", Veteran, "Settings Button", "Link Button", "Alert Button 0"),
         After("menu-quit", Newcomer, game => game.Press(Key.Escape)),
         After("menu-notice", Newcomer, game => game.Get<BadMessageUI>().Show(Localization.Translate("friendsListForbidden"))),
         After("menu-rating", Newcomer, game => game.Get<RatingController>().Open()),
