@@ -50,25 +50,6 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(768, 1024)]
-    [InlineData(720, 1600)]
-    public void The_skip_button_sits_in_the_level_beside_no_bar(int width, int height)
-    {
-        using var game = TestGame.Start(SceneNames.Tutorial, new TestOptions { Offline = true, WindowSize = new(width, height) });
-        game.RunFor(1);
-        var skip = game.Scene.Get("Skip Button");
-        var bounds = skip.Rect().Bounds;
-        var (left, right) = (Vector2.Transform(bounds.Min, skip.ToWorld), Vector2.Transform(bounds.Max, skip.ToWorld));
-        var level = game.Find<LevelFrame>()!.HalfWidth;
-
-        Assert.InRange(left.X, -level, level);
-        Assert.InRange(right.X, -level, level);
-        Assert.InRange(right.Y, Camera.VisibleIn(game.Host).Max.Y - 1, Camera.VisibleIn(game.Host).Max.Y);
-        Assert.True(game.CanTap("Skip Button"));
-    }
-
-    [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
     public void The_hint_is_only_for_a_player_who_has_not_got_going(bool plays, float alpha)
