@@ -1,3 +1,5 @@
+using Brask.Gdpr;
+using Brask.Gdpr.UI;
 using PimHoblins.Account;
 
 namespace PimHoblins.Tests;
@@ -81,6 +83,29 @@ public sealed class SettingsTests
         game.TapWhenReady("Settings Button");
         game.RunFor(1);
         Assert.Equal(full, RoomBelowLastButton(game), 0.02f);
+    }
+
+    [Fact]
+    public void Escape_puts_away_the_consent_question_that_the_sheet_asks_unanswered_and_leaves_the_sheet_open()
+    {
+        using var game = Opened();
+        game.Tap("Settings Close");
+        game.Settings.Delete(Gdpr.ConsentKey);
+        game.TapWhenReady("Settings Button");
+        game.RunFor(1);
+        Assert.True(GdprConsentPopupWindow.IsOpen);
+
+        game.Press(Key.Escape);
+        game.RunFor(1);
+        Assert.Equal((false, false), (GdprConsentPopupWindow.IsOpen, game.Get<SettingsUI>().IsClosed));
+        Assert.False(game.Settings.Has(Gdpr.ConsentKey));
+
+        game.Press(Key.Escape);
+        game.RunFor(1);
+        Assert.True(game.Get<SettingsUI>().IsClosed);
+        game.TapWhenReady("Settings Button");
+        game.TapWhenReady("Accept Button");
+        Assert.True(game.Settings.GetBool(Gdpr.ConsentKey));
     }
 
     [Fact]
