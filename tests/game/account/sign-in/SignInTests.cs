@@ -138,10 +138,8 @@ public class SignInTests
     [Fact]
     public void A_remembered_name_that_is_taken_here_brings_the_form_with_its_alert_while_the_logo_still_plays()
     {
-        using var world = new TestWorld();
-        world.StartServer(NoConsentRules);
-        world.JoinSignedIn(TestWorld.BlankScene, new TestAccount { Name = "Mossy" });
-        var game = world.Join(Loading, Remembering("Mossy"));
+        var game = RememberingANameTakenHere();
+        using var world = game.World;
         var scene = game.Get<AuthLoading>();
 
         game.RunUntil(() => Alert.Current.Showing is not null);
@@ -161,10 +159,8 @@ public class SignInTests
     [Fact]
     public void A_name_sent_while_the_logo_still_plays_keeps_the_indicator_up_when_the_logo_ends()
     {
-        using var world = new TestWorld();
-        world.StartServer(NoConsentRules);
-        world.JoinSignedIn(TestWorld.BlankScene, new TestAccount { Name = "Mossy" });
-        var game = world.Join(Loading, Remembering("Mossy"));
+        var game = RememberingANameTakenHere();
+        using var world = game.World;
         var scene = game.Get<AuthLoading>();
         Answer(game, "NameTakenTryAnother");
         game.RunUntilNameForm();
@@ -221,6 +217,14 @@ public class SignInTests
     }
 
     private static ServerOptions NoConsentRules(ServerOptions options) => options with { IsGdpr = false };
+
+    private static TestGame RememberingANameTakenHere()
+    {
+        var world = new TestWorld();
+        world.StartServer(NoConsentRules);
+        world.JoinSignedIn(TestWorld.BlankScene, new TestAccount { Name = "Mossy" });
+        return world.Join(Loading, Remembering("Mossy"));
+    }
 
     private static TestOptions Remembering(string name)
     {
