@@ -89,6 +89,9 @@ public sealed class Label : Graphic
     /// <summary>How many characters no font has, and how many inline sprites do not exist.</summary>
     public int MissingGlyphs => Layout.MissingGlyphs + Layout.Sprites.Count - sprites.Count;
 
+    /// <summary>The size of the text as it is drawn, once shrunk to fit its rectangle.</summary>
+    public float DrawnFontSize => FontSize * Layout.Scale;
+
     /// <summary>The width of the longest line, as it is drawn.</summary>
     public float TextWidth => Layout.Bounds.Width;
 

@@ -19,6 +19,12 @@ public sealed class AccountShots : IShotList
             game.EnterName("A name that is far too long");
             game.RunFor(2);
         }),
+        new("sign-in-name-refused-early", options => Consented(options with { Settings = Remembering("A name that is far too long") }),
+            game =>
+            {
+                game.RunUntil(() => Alert.Current.Showing is not null);
+                game.RunUntilNameForm();
+            }),
         new("sign-in-waiting", TestGame.AtNameForm, game =>
         {
             game.Network.PingMs = 5000;
@@ -42,6 +48,13 @@ public sealed class AccountShots : IShotList
             game.RunFor(1);
         }),
     ];
+
+    private static StoredSettings Remembering(string name)
+    {
+        var settings = new StoredSettings();
+        settings.Set(SettingKeys.LoggedUser, name);
+        return settings;
+    }
 
     private static TestGame Consented(TestOptions options)
     {

@@ -31,6 +31,7 @@ public sealed class MatchScreenShots : IShotList
         new("podium-three", Playing(bots: 2), game => Win(game)),
         new("podium-two", Playing(bots: 1, stage: 1), game => Win(game)),
         new("podium-couple", Playing(teams: TeamMode.Couple), game => Win(game)),
+        new("podium-coins", options => TestGame.InMatch(GameMode.Coins, options: options), WinCoins),
         new("story-defeat", Playing(stage: 1), Lose),
         .. TestWorld.Assets.HasScene("Level 1 landscape") ? LandscapeShots : [],
     ];
@@ -85,6 +86,18 @@ public sealed class MatchScreenShots : IShotList
     {
         game.KnockOut(game.Human, game.Bots.Where(bot => bot.team != game.Human.team));
         game.RunFor(seconds);
+    }
+
+    private static void WinCoins(TestGame game)
+    {
+        var coin = game.Get<CoinControl>();
+        while (!game.GameManager.gameFinished)
+        {
+            game.Human.Entity.Get<PickUp>().Pick(coin, delay: 3);
+            game.RunFrames(2);
+        }
+
+        game.RunFor(UntilButtonsShow);
     }
 
     private static void Lose(TestGame game)

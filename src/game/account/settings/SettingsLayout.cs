@@ -4,9 +4,13 @@ namespace PimHoblins.Account;
 public static class SettingsLayout
 {
     private const float Width = 310;
-    private const float Height = 380;
     private const float RowWidth = 266;
     private const float RowHeight = 46;
+    private const float RowPitch = RowHeight + 14;
+    private const float RowsTop = 208;
+
+    /// <summary>From the middle of the last row to the foot of the screen.</summary>
+    private const float RowsFoot = 52;
 
     /// <summary>The sheet reaches on below the screen, since its slide overshoots.</summary>
     private const float Skirt = 60;
@@ -17,7 +21,8 @@ public static class SettingsLayout
         var settings = layer.Entity.Add<SettingsUI>();
         settings.darkBG = layer.AddDimmer().Hidden();
         settings.darkBG.Entity.Add<Button>().OnClick(settings.BackdropTapped);
-        var content = layer.AddGroup("Content", Width, Height).Pin(Anchor.Bottom, 0, -Height / 2).Hidden();
+        // Hung from its top, which waits at the foot of the screen, so that the sheet can fit its rows.
+        var content = layer.AddGroup("Content", Width, HeightFor(rows: 3)).Pivoted(Anchor.Top).Pin(Anchor.Bottom).Hidden();
         settings.content = content.Entity;
 
         var sheet = content.AddPanel("Sheet", 0, 0).Stretch(0, 0, 0, -Skirt);
@@ -30,15 +35,18 @@ public static class SettingsLayout
         settings.displayName = profile.AddLabel("Name", 21, 170, 30).Plain().At(36, -8);
 
         sheet.AddTipBox("Tip", RowWidth, 56).Pin(Anchor.Top, 0, -136);
-        var rows = sheet.AddGroup("Rows").Pin(Anchor.Top, 0, -208);
+        var rows = sheet.AddGroup("Rows").Pin(Anchor.Top, 0, -RowsTop);
         AddRow(rows, "Language Button", Tone.Blue, "languageName", Icons.Globe, () => SwitchLanguage(menu));
         settings.googleConnectButton =
             AddRow(rows, "Link Button", Tone.Green, "linkAccount", Icons.Link, settings.ConnectWithGoogle);
         settings.deleteMyDataButton =
             AddRow(rows, "Delete Button", Tone.Red, "deleteMyData", Icons.Trash, settings.DeleteAllMyData);
-        rows.Entity.Add(new Column { Pitch = RowHeight + 14, StacksFromTop = true });
+        rows.Entity.Add(new Column { Pitch = RowPitch, StacksFromTop = true });
         return settings;
     }
+
+    /// <summary>The height of a sheet that shows this many rows of buttons.</summary>
+    public static float HeightFor(int rows) => RowsTop + (rows - 1) * RowPitch + RowsFoot;
 
     public static RatingController AddRatingPrompt(Component parent)
     {

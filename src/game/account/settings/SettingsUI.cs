@@ -33,15 +33,17 @@ public sealed class SettingsUI : Component
         darkBG.Alpha = 0.1f;
         darkBG.TweenAlpha(0.6f, 0.7f);
 
+        LoadData();
+        googleConnectButton.Active = !Settings.GetBool(SettingKeys.LoggedWithAppStore);
+        FitToRows();
+
         content.Active = true;
         content.CompleteTweens(withCallbacks: false);
         initialPosition = content.LocalPosition.Y;
         content.TweenLocalY(initialPosition + content.Rect().Height, 0.6f).ElasticOut(0.3f, 1);
         Host.Audio.Play(UiSounds.Whoosh);
 
-        LoadData();
         GdprConsentPopupWindow.ShowIfRequired(_ => { });
-        googleConnectButton.Active = !Settings.GetBool(SettingKeys.LoggedWithAppStore);
     }
 
     public void CloseUI()
@@ -140,6 +142,22 @@ public sealed class SettingsUI : Component
                 Localization.Translate("ConnectionSuccessMsg"),
                 Localization.Translate("ok!"));
             googleConnectButton.Active = false;
+            FitToRows();
+        }
+    }
+
+    /// <summary>The sheet ends a little below its last button, whichever buttons this player is offered.</summary>
+    private void FitToRows()
+    {
+        var sheet = content.Rect();
+        var change = SettingsLayout.HeightFor(googleConnectButton.Parent!.Children.Count(row => row.Active)) - sheet.Height;
+        sheet.Height += change;
+
+        // Hung from its top: an open sheet rises by what it grows, to stay on the foot of the screen.
+        if (!IsClosed)
+        {
+            content.CompleteTweens(withCallbacks: false);
+            content.LocalPosition += new Vector2(0, change);
         }
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class AuthLoading
         StartRoutine(PulseSplash());
         switch (loadingStatus)
         {
-            case LoadingConnectionStatus.stillWaiting:
+            case LoadingConnectionStatus.stillWaiting when !animationFinished:
                 ShowLoadingAnimation();
                 animationFinished = true;
                 break;

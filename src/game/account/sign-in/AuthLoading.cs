@@ -26,7 +26,7 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
         }
 
         HideEverythingAndShowLoadingAnimation();
-        animationFinished = true;
+        SignInUnderWay();
         onlineAccountManager.Login(authUsername.Text, this);
     }
 
@@ -34,7 +34,7 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
     {
         onlineAccountManager.LoginWithAppStore(this);
         HideEverythingAndShowLoadingAnimation();
-        animationFinished = true;
+        SignInUnderWay();
     }
 
     /// <summary>Links the platform account on the way to the menu, which waits neither for the link nor on its success.</summary>
@@ -100,8 +100,13 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
             return;
         }
 
+        // The form comes with the alert, even before the logo has finished; the logo's end must then leave it up.
         ConnectionAlert.ShowError("NameTaken", "NameTakenTryAnother", onClosed: null);
-        AskForName();
+        ShowNewLogin();
+        if (!animationFinished)
+        {
+            loadingStatus = LoadingConnectionStatus.notLogged;
+        }
     }
 
     protected override void Start()
@@ -158,6 +163,13 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
         {
             loadingStatus = LoadingConnectionStatus.notLogged;
         }
+    }
+
+    /// <summary>A form sent before the logo has finished: its end keeps the loading indicator up, not the form.</summary>
+    private void SignInUnderWay()
+    {
+        animationFinished = true;
+        loadingStatus = LoadingConnectionStatus.stillWaiting;
     }
 
     private void AccountDataArrived()

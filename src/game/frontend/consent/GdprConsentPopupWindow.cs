@@ -70,10 +70,20 @@ public sealed class GdprConsentPopupWindow : Component
     public void YesButtonClicked()
     {
         Gdpr.IsTrackingAllowed = true;
+        Close();
+        OnClose?.Invoke();
+    }
 
+    /// <summary>
+    /// Puts the question away unanswered, for a screen that can go on without the answer. Nothing is stored, so tracking
+    /// stays off and the question comes back the next time it is asked.
+    /// </summary>
+    public void Dismiss() => Close();
+
+    private void Close()
+    {
         // Hidden at once, so that a second press in the same frame finds no button.
         Entity.Active = false;
         Entity.Destroy();
-        OnClose?.Invoke();
     }
 }

@@ -115,6 +115,13 @@ public sealed partial class MainMenu
             return;
         }
 
+        // The settings ask for consent again each time they open, so backing out of the question only puts it away.
+        if (Host.Find<GdprConsentPopupWindow>() is { Exists: true } consent)
+        {
+            consent.Dismiss();
+            return;
+        }
+
         if (Array.TrueForAll(panels, static panel => panel.IsClosed)
             && messageUI.IsClosed && badMessageUI.IsClosed && salesUI.IsClosed && settingsUI.IsClosed)
         {

@@ -23,8 +23,9 @@ public static class StoryScene
         var back = canvas.AddBackButton();
         back.OnClick(() => menu.CloseStoryMode(back.Face));
         AddWorldPages(canvas, menu);
-        AddTeamButton(canvas, menu, "One Player Button", "onePlayer", Icons.Person, x: -77).OnClick(menu.SinglePlayer);
-        AddTeamButton(canvas, menu, "Two Players Button", "twoPlayers", Icons.Friends, x: 77).OnClick(menu.DuoPlayer);
+        var one = AddTeamButton(canvas, menu, "One Player Button", "onePlayer", Icons.Person, x: -77).OnClick(menu.SinglePlayer);
+        var two = AddTeamButton(canvas, menu, "Two Players Button", "twoPlayers", Icons.Friends, x: 77).OnClick(menu.DuoPlayer);
+        canvas.Entity.Add<SharedFontSize>().Add(one.Label, two.Label);
         menu.darkBG = canvas.AddBox("Dark BG", Color.Clear, 0, 0).Stretch();
         AddMap(canvas, menu);
         menu.newPrizeScreen = AddPrizePopup(canvas);

@@ -62,9 +62,10 @@ public static class TutorialSigns
             .Then(greeting.Entity.TweenScale(0, 0.6f).Eased(EaseStyle.BackEaseIn));
     }
 
+    /// <summary>In the level's top corner, which a screen wider than the level leaves short of the window's.</summary>
     public static void AddSkipButton(Scene scene, Action skip) => scene.Create("Skip Canvas").AddCanvas(UiOrder.Hud)
         .AddButton("Skip Button", Tone.Steel, 78, 30).Term("tutorialSkip").WithIcon(Icons.Forward)
-        .Pin(Anchor.TopRight, -46, -21).OnClick(skip);
+        .Pin(Anchor.Top, Canvas.ShortSide / 2 - 46, -21).OnClick(skip);
 
     /// <summary>How much farther down than usual a narrow screen ends, in canvas units.</summary>
     private static float ExtraDepth(Entity page) => Canvas.LongSide / 2 * (Utilities.targetAspect / page.Host.Screen.Aspect - 1);

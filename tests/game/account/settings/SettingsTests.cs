@@ -1,3 +1,5 @@
+using Brask.Gdpr;
+using Brask.Gdpr.UI;
 using PimHoblins.Account;
 
 namespace PimHoblins.Tests;
@@ -63,6 +65,47 @@ public sealed class SettingsTests
             game.RunUntil(() => Alert.Current.Showing?.Title == expectedTitle);
             game.TapWhenReady("Alert Button 0");
         }
+    }
+
+    [Fact]
+    public void The_sheet_ends_as_far_below_its_last_button_whichever_buttons_it_offers()
+    {
+        using var game = Opened();
+        var full = RoomBelowLastButton(game);
+        Assert.InRange(full, 0.3f, 1);
+
+        game.Tap("Link Button");
+        game.TapWhenReady("Alert Button 0");
+        game.RunFor(1);
+        Assert.Equal(full, RoomBelowLastButton(game), 0.02f);
+
+        game.Tap("Settings Close");
+        game.TapWhenReady("Settings Button");
+        game.RunFor(1);
+        Assert.Equal(full, RoomBelowLastButton(game), 0.02f);
+    }
+
+    [Fact]
+    public void Escape_puts_away_the_consent_question_that_the_sheet_asks_unanswered_and_leaves_the_sheet_open()
+    {
+        using var game = Opened();
+        game.Tap("Settings Close");
+        game.Settings.Delete(Gdpr.ConsentKey);
+        game.TapWhenReady("Settings Button");
+        game.RunFor(1);
+        Assert.True(GdprConsentPopupWindow.IsOpen);
+
+        game.Press(Key.Escape);
+        game.RunFor(1);
+        Assert.Equal((false, false), (GdprConsentPopupWindow.IsOpen, game.Get<SettingsUI>().IsClosed));
+        Assert.False(game.Settings.Has(Gdpr.ConsentKey));
+
+        game.Press(Key.Escape);
+        game.RunFor(1);
+        Assert.True(game.Get<SettingsUI>().IsClosed);
+        game.TapWhenReady("Settings Button");
+        game.TapWhenReady("Accept Button");
+        Assert.True(game.Settings.GetBool(Gdpr.ConsentKey));
     }
 
     [Fact]
@@ -142,6 +185,19 @@ public sealed class SettingsTests
         game.TapWhenReady(answer);
         game.Get<RatingController>().Open();
         Assert.Equal((false, pagesOpened), (game.Shows(answer), game.Desktop.OpenedPages.Count));
+    }
+
+    /// <summary>From the foot of the lowest button to the foot of the screen, which the sheet must reach, in button heights.</summary>
+    private static float RoomBelowLastButton(TestGame game)
+    {
+        var settings = game.Get<SettingsUI>();
+        var last = settings.googleConnectButton.Parent!.Children.Last(row => row.Active);
+        var button = Height(last);
+        Assert.Equal(Foot(settings.darkBG.Entity), Foot(settings.content), button / 100);
+        return (Foot(last) - Foot(settings.content)) / button;
+
+        static float Foot(Entity entity) => Vector2.Transform(entity.Rect().Bounds.Min, entity.ToWorld).Y;
+        static float Height(Entity entity) => Vector2.Transform(entity.Rect().Bounds.Max, entity.ToWorld).Y - Foot(entity);
     }
 
     private static TestGame Opened(TestOptions? options = null)

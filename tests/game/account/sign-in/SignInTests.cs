@@ -136,19 +136,42 @@ public class SignInTests
     }
 
     [Fact]
-    public void A_remembered_name_that_is_taken_here_leads_to_the_form_alone_once_the_logo_has_risen()
+    public void A_remembered_name_that_is_taken_here_brings_the_form_with_its_alert_while_the_logo_still_plays()
     {
-        using var world = new TestWorld();
-        world.StartServer(NoConsentRules);
-        world.JoinSignedIn(TestWorld.BlankScene, new TestAccount { Name = "Mossy" });
-        var game = world.Join(Loading, Remembering("Mossy"));
+        var game = RememberingANameTakenHere();
+        using var world = game.World;
+        var scene = game.Get<AuthLoading>();
+
+        game.RunUntil(() => Alert.Current.Showing is not null);
+        game.RunUntilNameForm();
+        Assert.Equal(0, scene.HoblinsLogo.LocalRotation);
+        Assert.True(scene.newLoginGroup.Get<UiGroup>().Interactable);
 
         Answer(game, "NameTakenTryAnother");
         game.RunFor(8);
-
+        Assert.NotEqual(0, scene.HoblinsLogo.LocalRotation);
+        Assert.Equal(Vector2.One, scene.newLoginGroup.LocalScale);
         Assert.DoesNotContain(Localization.Translate("signingIn"), game.Texts);
         game.EnterName("Fig");
         ArriveAtMenu(game, "Fig");
+    }
+
+    [Fact]
+    public void A_name_sent_while_the_logo_still_plays_keeps_the_indicator_up_when_the_logo_ends()
+    {
+        var game = RememberingANameTakenHere();
+        using var world = game.World;
+        var scene = game.Get<AuthLoading>();
+        Answer(game, "NameTakenTryAnother");
+        game.RunUntilNameForm();
+        world.StopServer();
+
+        game.EnterName("Fig");
+        Assert.Equal(0, scene.HoblinsLogo.LocalRotation);
+        game.RunUntil(() => scene.HoblinsLogo.LocalRotation != 0);
+        game.RunFor(1);
+        Assert.Equal(Vector2.Zero, scene.newLoginGroup.LocalScale);
+        Assert.Contains(Localization.Translate("signingIn"), game.Texts);
     }
 
     [Fact]
@@ -194,6 +217,14 @@ public class SignInTests
     }
 
     private static ServerOptions NoConsentRules(ServerOptions options) => options with { IsGdpr = false };
+
+    private static TestGame RememberingANameTakenHere()
+    {
+        var world = new TestWorld();
+        world.StartServer(NoConsentRules);
+        world.JoinSignedIn(TestWorld.BlankScene, new TestAccount { Name = "Mossy" });
+        return world.Join(Loading, Remembering("Mossy"));
+    }
 
     private static TestOptions Remembering(string name)
     {

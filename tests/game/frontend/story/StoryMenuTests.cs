@@ -140,6 +140,20 @@ public sealed class StoryMenuTests
     }
 
     [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Arabic")]
+    public void Both_player_counts_are_written_in_one_size_that_fits_them(string language)
+    {
+        using var game = TestGame.InStory(1, new TestOptions { Prepare = _ => Localization.Current.Language = language });
+        game.RunFor(1);
+        var labels = game.Get<StoryMenu>().teamButtons.ConvertAll(button => button.Label);
+
+        Assert.Single(labels.Select(label => label.DrawnFontSize).Distinct());
+        Assert.All(labels, label => Assert.False(label.IsClipped));
+    }
+
+    [Theory]
     [InlineData("Missing.json")]
     [InlineData("story/maps.json")]
     public void A_missing_or_broken_level_list_gives_an_alert_and_the_way_back(string file)

@@ -53,7 +53,17 @@ public static class CounterTemplates
             add(canvas, $"Life{i + 1}").Pin(Anchor.Top, x, FromTop);
         }
 
-        var pause = canvas.AddTapArea("Pause Button", 38, 38).Pin(Anchor.TopRight, -20, FromTop);
+        var pause = canvas.AddTapArea("Pause Button", 38, 38);
+        if (isLandscape)
+        {
+            pause.Pin(Anchor.TopRight, -20, FromTop);
+        }
+        else
+        {
+            // In the level's corner: a window wider than the level shows bars beside it.
+            pause.Pin(Anchor.Top, Canvas.ShortSide / 2 - 20, FromTop);
+        }
+
         pause.AddPicture("Image", "screens/pause-button", 30, 30);
     });
 }
