@@ -14,7 +14,7 @@ public sealed partial class TestGame
             game.Settings.Set(SettingKeys.StoryLevel, level);
         }
 
-        for (var prize = 0; prize < (level - 1) / StoryLevelsManager.StagesPerWorld - prizesDue; prize++)
+        for (var prize = 0; prize < (level - 1) / Match.GameManager.StagesPerWorld - prizesDue; prize++)
         {
             game.GameManager.WorldPrizeShowedIndex(prize);
         }

@@ -3,8 +3,6 @@ namespace PimHoblins.Frontend;
 /// <summary>Owns the story's level list. Records go out by reference, so changes to them last until the next load.</summary>
 public sealed class StoryLevelsManager : Component
 {
-    public const int StagesPerWorld = 5;
-
     /// <summary>What stands in for the file's text when it could not be read.</summary>
     private const string Unreadable = "00000";
     private const string CannotLoad = "Cannot load game data!";

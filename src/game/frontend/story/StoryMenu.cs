@@ -135,7 +135,7 @@ public sealed partial class StoryMenu : SceneManager
         ReadProgress();
 
         // Once the last stage is won, the last world stays on show.
-        worldIndex = Math.Clamp((levelIndex - 1) / StoryLevelsManager.StagesPerWorld, 0, worlds.Count - 1);
+        worldIndex = Math.Clamp((levelIndex - 1) / GameManager.StagesPerWorld, 0, worlds.Count - 1);
         currentWorld = AddWorld(worldIndex);
         deselectedLevelImages[worldIndex].Color = selectedButtonColor;
         if (LoadStages())
@@ -161,7 +161,7 @@ public sealed partial class StoryMenu : SceneManager
     {
         var stages = Scene.Get<StoryLevelsManager>();
         stages.LoadLevelsData();
-        if (stages.loadedLevelData?.levels.Length >= worlds.Count * StoryLevelsManager.StagesPerWorld)
+        if (stages.loadedLevelData?.levels.Length >= worlds.Count * GameManager.StagesPerWorld)
         {
             return true;
         }

@@ -93,7 +93,7 @@ public static class StoryScene
     /// <summary>A crown for a world that is cleared, a flag for the one under way, a padlock for those ahead.</summary>
     private static string IconOfWorld(GameHost host, int index)
     {
-        var reached = (host.Settings.GetInt(SettingKeys.StoryLevel, 1) - 1) / StoryLevelsManager.StagesPerWorld;
+        var reached = (host.Settings.GetInt(SettingKeys.StoryLevel, 1) - 1) / GameManager.StagesPerWorld;
         return index < reached ? Icons.Crown : index == reached ? Icons.Flag : Icons.Lock;
     }
 

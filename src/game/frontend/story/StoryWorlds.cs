@@ -41,7 +41,7 @@ public static class StoryWorlds
     private static void Build(Entity entity, Map map, int worldIndex)
     {
         var world = entity.Rect().Sized(MapWidth, MapHeight);
-        var firstLevel = worldIndex * StoryLevelsManager.StagesPerWorld + 1;
+        var firstLevel = worldIndex * GameManager.StagesPerWorld + 1;
         world.AddPicture("Map", map.Picture, MapWidth, MapHeight).Blocking();
 
         var road = world.AddGroup(DotsName);

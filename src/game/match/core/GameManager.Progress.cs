@@ -3,6 +3,9 @@ namespace PimHoblins.Match;
 // What the game remembers from one run to the next.
 public sealed partial class GameManager
 {
+    /// <summary>The story's stages come in worlds of this many.</summary>
+    public const int StagesPerWorld = 5;
+
     private const int WorldCount = 8;
 
     public event Action? CharacterIndicatorEnabled;
@@ -48,7 +51,7 @@ public sealed partial class GameManager
         if (Settings.GetBools(SettingKeys.StoryPrizesGot).Length == 0)
         {
             Settings.Set(SettingKeys.StoryPrizesGot, new bool[WorldCount]);
-            int[] lastStages = [.. Enumerable.Range(1, WorldCount).Select(world => world * StoryLevelsManager.StagesPerWorld)];
+            int[] lastStages = [.. Enumerable.Range(1, WorldCount).Select(world => world * StagesPerWorld)];
             Settings.Set(SettingKeys.StoryPrizesLevel, lastStages);
         }
 

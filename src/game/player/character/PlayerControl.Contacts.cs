@@ -52,7 +52,7 @@ public sealed partial class PlayerControl
         var platform = coll.Other.Entity;
         if (!IsOnlineAndRemote)
         {
-            platform.FindInChildren<BreakablePlatform>()?.Stomped();
+            platform.FindInChildren<IStompable>()?.Stomped();
         }
 
         var angle = Geometry.AngleBetween(coll.Normal, Vector2.UnitY);
@@ -63,7 +63,7 @@ public sealed partial class PlayerControl
         }
         else if (angle < AngleTolerance || onSide)
         {
-            platform.Find<MovingPlatformer>()?.StopBy(Utilities.MovingPlatformStopTime);
+            platform.Find<IHaltable>()?.StopBy(Utilities.MovingPlatformStopTime);
         }
 
         if (onSide && !IsOnlineAndRemote)

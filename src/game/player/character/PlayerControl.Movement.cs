@@ -158,8 +158,8 @@ public sealed partial class PlayerControl
             audio.PlayWalking();
         }
 
-        ground.Entity.Find<MovingPlatformer>()?.StopBy(WalkingHaltSeconds);
-        ground.Entity.Find<BreakablePlatform>()?.Stomped();
+        ground.Entity.Find<IHaltable>()?.StopBy(WalkingHaltSeconds);
+        ground.Entity.Find<IStompable>()?.Stomped();
         Bounce(ground.Point.Y);
     }
 
@@ -184,7 +184,7 @@ public sealed partial class PlayerControl
             PlayDust(isWalking: false);
         }
 
-        ground.Entity.Find<BreakablePlatform>()?.Stomped();
+        ground.Entity.Find<IStompable>()?.Stomped();
         var landingVelocity = Body.Velocity;
         Body.Velocity = Vector2.Zero;
         Body.Constraints = Free | Freeze.Y;

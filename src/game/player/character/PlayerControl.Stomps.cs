@@ -188,7 +188,7 @@ public sealed partial class PlayerControl
     }
 
     private void StartRespawnTimer() =>
-        Scene.Instantiate(gameRestarter).Get<GameRestarter>().Add(this, effects.mainColor, Utilities.RestarttotalTime);
+        Scene.Instantiate(gameRestarter).Get<IRespawnTimer>().Add(this, effects.mainColor, Utilities.RestarttotalTime);
 
     private IEnumerator<Wait> ResetAndMakeInactive()
     {

@@ -1,4 +1,5 @@
 using PimHoblins.Account;
+using PimHoblins.Player;
 using PimHoblins.Protocol;
 
 namespace PimHoblins.Tests;

@@ -2,6 +2,7 @@ using System.Net;
 using System.Text;
 using Brask.Gdpr;
 using PimHoblins.Account;
+using PimHoblins.Player;
 
 namespace PimHoblins.Tests;
 

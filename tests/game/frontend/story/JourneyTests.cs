@@ -1,4 +1,5 @@
 using PimHoblins.Frontend;
+using PimHoblins.Match;
 using PimHoblins.Player;
 
 namespace PimHoblins.Tests;
@@ -71,7 +72,7 @@ public sealed class JourneyTests
 
     private static void WinWorld(TestGame game, int firstStage, string prize)
     {
-        var lastStage = firstStage + StoryLevelsManager.StagesPerWorld - 1;
+        var lastStage = firstStage + GameManager.StagesPerWorld - 1;
         StartStage(game, firstStage);
         for (var (stage, tries) = (firstStage, 1); stage <= lastStage;)
         {

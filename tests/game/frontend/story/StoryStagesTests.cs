@@ -12,7 +12,7 @@ public sealed class StoryStagesTests
         using var game = TestGame.Empty();
         var list = game.Scene.Create("Story").Add<StoryLevelsManager>();
         list.LoadLevelsData();
-        var worlds = list.loadedLevelData!.levels.Chunk(StoryLevelsManager.StagesPerWorld).ToList();
+        var worlds = list.loadedLevelData!.levels.Chunk(GameManager.StagesPerWorld).ToList();
 
         Assert.Equal(8, worlds.Count);
         Assert.All(worlds, (stages, index) =>
@@ -60,7 +60,7 @@ public sealed class StoryStagesTests
         Assert.True(WinsFrom(firstStage: 36) < WinsFrom(firstStage: 1));
 
         static int WinsFrom(int firstStage) => Enumerable.Range(0, 10)
-            .Select(run => new StageAttempt(firstStage + run % StoryLevelsManager.StagesPerWorld, Players: 1, Seed: run))
+            .Select(run => new StageAttempt(firstStage + run % GameManager.StagesPerWorld, Players: 1, Seed: run))
             .Count(attempt => attempt.Play().Won);
     }
 }

@@ -1,7 +1,7 @@
 namespace PimHoblins.Match;
 
 /// <summary>Counts down to one stomped character's return, and announces it at the spawn point.</summary>
-public sealed class GameRestarter : Component
+public sealed class GameRestarter : Component, IRespawnTimer
 {
     public const string Tag = "GameRestarter";
 

@@ -1,7 +1,7 @@
 namespace PimHoblins.Match;
 
 /// <summary>A box of small birds. Each bump lets one out; the last bursts the box, and may uncover something.</summary>
-public sealed partial class BreakablePlatform : RoomComponent
+public sealed partial class BreakablePlatform : RoomComponent, IStompable
 {
     private const int StompsLeftWhenCracked = 3;
     private const int FallFrames = 300;

@@ -1,7 +1,7 @@
 namespace PimHoblins.Match;
 
 /// <summary>A platform or bird that shuttles along a line, or a wheel of them. Online, only the master drives it.</summary>
-public class MovingPlatformer : RoomComponent, UniqueIdentificator
+public class MovingPlatformer : RoomComponent, UniqueIdentificator, IHaltable
 {
     private const float ShortestLegSeconds = 0.1f;
 

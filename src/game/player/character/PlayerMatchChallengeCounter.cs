@@ -1,4 +1,4 @@
-namespace PimHoblins.Account;
+namespace PimHoblins.Player;
 
 /// <summary>What one character did in one match. The backend scores an online match from it.</summary>
 public sealed class PlayerMatchChallengeCounter : Component
