@@ -1,5 +1,3 @@
-using PimHoblins.Frontend;
-
 namespace PimHoblins.Playtest;
 
 public sealed partial class TestGame

@@ -1,4 +1,3 @@
-using PimHoblins.Account;
 using PimHoblins.Player;
 using PimHoblins.Theme;
 

@@ -1,6 +1,7 @@
 using Brask.Gdpr;
 using PimHoblins.Account;
 using PimHoblins.Frontend;
+using PimHoblins.Player;
 using PimHoblins.Theme;
 
 namespace PimHoblins.Playtest;

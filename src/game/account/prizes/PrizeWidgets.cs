@@ -22,15 +22,6 @@ public static class PrizeWidgets
         }),
     ];
 
-    /// <summary>An image that can play any item's clips, in any palette.</summary>
-    public static Image AddPrizeImage(this Component parent, string name, float size)
-    {
-        var image = parent.AddGroup(name, size, size).Entity.Add<Image>();
-        image.Entity.Add<Animator>();
-        image.Entity.AddPaintable();
-        return image;
-    }
-
     /// <summary>Shows the item in the widgets that fit its code, and hides the others.</summary>
     public static void Show(this List<PimPassNextPrize> widgets, PresentableData item)
     {

@@ -1,5 +1,6 @@
 using PimHoblins.Account;
 using PimHoblins.Frontend;
+using PimHoblins.Player;
 using PimHoblins.Theme;
 
 namespace PimHoblins.Tests;
