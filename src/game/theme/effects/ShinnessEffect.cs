@@ -1,4 +1,4 @@
-namespace PimHoblins.Match;
+namespace PimHoblins.Theme;
 
 /// <summary>A glint that sweeps across an image every few seconds.</summary>
 public sealed class ShinnessEffect : Component

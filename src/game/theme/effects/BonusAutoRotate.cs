@@ -1,4 +1,4 @@
-namespace PimHoblins.Match;
+namespace PimHoblins.Theme;
 
 /// <summary>Spins its entity steadily.</summary>
 public sealed class BonusAutoRotate : Component
