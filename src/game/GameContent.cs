@@ -1,3 +1,10 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Online;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins;
 
 /// <summary>Everything the game is made of, and the start of a run.</summary>

@@ -1,11 +1,3 @@
-global using Brask.Gdpr;
-global using Brask.Gdpr.UI;
-global using PimHoblins.Account;
 global using PimHoblins.Engine;
-global using PimHoblins.Frontend;
-global using PimHoblins.Match;
-global using PimHoblins.Online;
-global using PimHoblins.Player;
 global using PimHoblins.Protocol;
 global using PimHoblins.Services;
-global using PimHoblins.Theme;

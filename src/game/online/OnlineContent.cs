@@ -1,3 +1,6 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 /// <summary>The lobbies, the controllers of online matches and the characters that they spawn.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>A row of a list of challenges: a heading, or a challenge with its counter, which turns into a prize button.</summary>

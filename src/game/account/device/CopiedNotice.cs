@@ -1,3 +1,6 @@
+using PimHoblins.Match;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Tells the player, in any scene, that what they shared is on the clipboard.</summary>

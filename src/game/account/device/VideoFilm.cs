@@ -1,3 +1,7 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>The five-second film: one hoblin bounces over three others, and the logo comes down on the winner.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Shows the rewarded video above any scene, for as long as the video service plays it.</summary>

@@ -1,3 +1,7 @@
+using PimHoblins.Frontend;
+using PimHoblins.Online;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Builds the friends panel, and its badge and balloon on the main menu.</summary>

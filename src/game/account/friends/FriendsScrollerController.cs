@@ -1,3 +1,7 @@
+using PimHoblins.Frontend;
+using PimHoblins.Online;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>The friends panel: the player's friends by presence and rank, and the requests that wait for an answer.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>The small pictures of other players, in the costume and colour they last wore.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Frontend;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Builds the pieces that the screens about other players share.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Frontend;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Builds the leaderboard's window and rows.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Online;
+
 namespace PimHoblins.Account;
 
 /// <summary>How the sender of an invitation is introduced.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Announces an invitation outside the main menu. Accepting leads to the menu, which asks in full.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Online;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Builds what shows invitations: the banner, and the main menu's two popups.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using PimHoblins.Online;
 
 namespace PimHoblins.Account;
 

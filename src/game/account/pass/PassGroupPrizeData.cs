@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Account;
 
 /// <summary>The prizes of four tiers in a row; <paramref name="multiplier"/> counts the groups from 0.</summary>

@@ -1,3 +1,7 @@
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Builds the pass's card on the main menu, and its screen.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>The row of one tier of the pass: its free prize, if any, on the left and its paid prize on the right.</summary>

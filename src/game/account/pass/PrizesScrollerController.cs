@@ -1,3 +1,6 @@
+using PimHoblins.Frontend;
+using PimHoblins.Player;
+
 namespace PimHoblins.Account;
 
 /// <summary>The season pass screen: it lists the tiers, hands over the prizes that were earned, and sells the pass.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Account;
 
 /// <summary>One row of the season pass.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Presents a reward or a piece of good news: a title, a message, and a prize or any other picture.</summary>

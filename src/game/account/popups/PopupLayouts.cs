@@ -1,3 +1,8 @@
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Builds the popups that several screens share. Each covers its parent, and starts closed.</summary>

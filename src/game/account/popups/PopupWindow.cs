@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>A window that zooms in over a dimmed screen. It counts as open until it has zoomed out again.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Account;
 
 /// <summary>Shows the prizes of one kind. A screen keeps one for each kind, and lets the item's code pick among them.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Frontend;
+
 namespace PimHoblins.Account;
 
 /// <summary>The main menu's preview of the next prize on the player's track of the pass.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Account;
 
 /// <summary>The names of prizes. Coins and bonuses share one term each, filled in with the amount.</summary>

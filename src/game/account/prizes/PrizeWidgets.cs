@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Account;
 
 /// <summary>Builds and fills the pictures of prizes.</summary>

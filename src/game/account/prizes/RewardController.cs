@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Account;
 
 /// <summary>Presents a list of rewards one at a time, and says when it is through.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Builds a progress bar in the theme's look.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Frontend;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Buying an item of the store with coins: the question, the request, and the alert when it fails.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Frontend;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Builds the sale's card on the main menu, and its window.</summary>

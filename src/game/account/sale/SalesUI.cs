@@ -1,3 +1,6 @@
+using PimHoblins.Frontend;
+using PimHoblins.Player;
+
 namespace PimHoblins.Account;
 
 /// <summary>The sale of the day: its card on the main menu, and the window in which the item is bought.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Frontend;
+
 namespace PimHoblins.Account;
 
 /// <summary>What is left of the older settings screen: its way back.</summary>

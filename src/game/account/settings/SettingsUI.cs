@@ -1,3 +1,8 @@
+using Brask.Gdpr;
+using Brask.Gdpr.UI;
+using PimHoblins.Frontend;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>The sheet over the main menu with the player's name, the account link and the deletion of all data.</summary>

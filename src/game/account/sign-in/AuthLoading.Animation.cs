@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 // What moves in the sign-in scene: the logo, and below it the loading indicator or the form.

@@ -1,3 +1,8 @@
+using Brask.Gdpr.UI;
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins.Account;
 
 /// <summary>The sign-in scene. The logo and the sign-in run side by side, and whichever ends last moves the scene on.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>The profile behind the username pages: name, pass tier, ranks and coins.</summary>

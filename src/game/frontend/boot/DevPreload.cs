@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Makes the game open in another scene than usual.</summary>

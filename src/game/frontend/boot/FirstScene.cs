@@ -1,3 +1,8 @@
+using Brask.Gdpr;
+using PimHoblins.Account;
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>The scene that every run starts in: it creates the managers that outlive it, and moves on.</summary>

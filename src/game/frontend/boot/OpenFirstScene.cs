@@ -1,3 +1,6 @@
+using PimHoblins.Account;
+using PimHoblins.Match;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Sends the player into the tutorial on the first run, and to the sign-in on every later one.</summary>

@@ -1,3 +1,8 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins;
 
 /// <summary>The base of every scene's controller: it knows the managers that live for the whole run.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>The colours of a button in one of its states: its face's gradient, and its label.</summary>

@@ -1,3 +1,7 @@
+using PimHoblins.Account;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Lays out the costume screen. Its rows are pinned to fractions of the height, to spread on a tall screen.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>The costume screen: it ties together the carousel, the colour strip and the add-colour panel.</summary>

@@ -1,4 +1,6 @@
 using Brask.Gdpr.Localization;
+using Brask.Gdpr.UI;
+using PimHoblins.Theme;
 
 namespace PimHoblins.Frontend;
 

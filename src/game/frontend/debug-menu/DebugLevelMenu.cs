@@ -1,4 +1,7 @@
 using System.Globalization;
+using PimHoblins.Match;
+using PimHoblins.Player;
+using PimHoblins.Theme;
 
 namespace PimHoblins.Frontend;
 

@@ -1,3 +1,7 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>The debug menu's scene: the choices on one panel, and the levels on another.</summary>

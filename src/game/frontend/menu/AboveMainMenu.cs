@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>A screen that slides up over the main menu. Its position is measured from the bottom of the screen.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 // The opening: a circle uncovers the menu, its pieces pop in one by one, and the character arrives.

@@ -1,3 +1,6 @@
+using Brask.Gdpr.UI;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 // The buttons, the back key and the language switch.

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Frontend;
 
 // Fitting the menu to the screen. The panels and popups have the screen's size from the start.

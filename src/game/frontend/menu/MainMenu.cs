@@ -1,3 +1,7 @@
+using PimHoblins.Account;
+using PimHoblins.Online;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>The hub between matches. This file starts it and fills it from the account; the others do the rest.</summary>

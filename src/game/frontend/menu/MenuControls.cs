@@ -1,3 +1,8 @@
+using PimHoblins.Account;
+using PimHoblins.Match;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>The main menu's buttons and widgets, at their places on a screen of the standard size.</summary>

@@ -1,3 +1,8 @@
+using PimHoblins.Account;
+using PimHoblins.Match;
+using PimHoblins.Online;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Builds the main menu, from back to front: the backdrop, the stage, the controls, the panels and the popups.</summary>

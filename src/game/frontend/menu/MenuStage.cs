@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>The main menu's piece of world: two pedestals, with ground for real characters to bounce on.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Puts the player's character, and a duo partner's, on the main menu, where they bounce on the spot.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Asks whether the player really wants to leave the game.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Builds the frame of the screens that slide up over the main menu.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Owns the story's level list. Records go out by reference, so changes to them last until the next load.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Announces a cleared world's prize: an illustration after the odd worlds, a colour after the even ones.</summary>

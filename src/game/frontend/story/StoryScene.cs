@@ -1,3 +1,8 @@
+using PimHoblins.Account;
+using PimHoblins.Match;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Lays out the story screen. Its rows are pinned to fractions of the height, to spread on a tall screen.</summary>

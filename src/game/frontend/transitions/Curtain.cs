@@ -1,3 +1,7 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>What the curtain shows. It stays up while the screen turns, and so arranges itself for either shape.</summary>

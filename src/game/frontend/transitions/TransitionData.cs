@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>A request to change the scene behind the curtain.</summary>

@@ -1,3 +1,7 @@
+using PimHoblins.Match;
+using PimHoblins.Online;
+using PimHoblins.Player;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Changes the scene behind a curtain that slides in from one side and out to the other.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Account;
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 // The steps that build a match, in the order they run.

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>Carries the match description from scene to scene, and starts, pauses and finishes each match.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Frontend;
+
 namespace PimHoblins.Match;
 
 /// <summary>Starts the next offline match, or leaves for a menu.</summary>

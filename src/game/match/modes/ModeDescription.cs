@@ -1,3 +1,5 @@
+using PimHoblins.Online;
+
 namespace PimHoblins.Match;
 
 /// <summary>

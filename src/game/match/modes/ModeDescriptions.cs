@@ -1,3 +1,6 @@
+using PimHoblins.Online;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>The modes that a match can be played in, one description each, in the order of their numbers.</summary>

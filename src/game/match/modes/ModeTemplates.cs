@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>The offline controllers of the modes, what they share with a room, and the parts that their objects share.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>A hoblin as a piece of interface, cheering or sulking in some costume.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>Reports to the tutorial when its character reaches a goal or a head.</summary>

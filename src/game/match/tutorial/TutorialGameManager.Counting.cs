@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 // The counter of a page. Its number and its tick are the two faces of a token, which turns by narrowing to nothing.

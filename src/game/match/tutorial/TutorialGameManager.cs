@@ -1,3 +1,7 @@
+using PimHoblins.Frontend;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>

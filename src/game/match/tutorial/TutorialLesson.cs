@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>What is on one page of the tutorial. Places count from the middle of the page.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>The stars and pointers of the tutorial's pages.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>Builds the tutorial: a strip of pages, the characters on it, and the iris that opens on the first.</summary>

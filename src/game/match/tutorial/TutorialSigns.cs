@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>The tutorial's interface. It stands in the level, behind the characters, and slides along with its page.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Online;
 
 /// <summary>Where the state of the connection is shown.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Online;
 
 /// <summary>While the match is online, shows the round trip to the room service on its entity's label, if there is one.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Online;
 
 /// <summary>A warning that fades in and shakes for as long as the ping lies in its band.</summary>

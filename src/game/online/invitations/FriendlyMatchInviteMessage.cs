@@ -1,3 +1,6 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+
 namespace PimHoblins.Online;
 
 /// <summary>The main menu's alert for a friend's invitation to a duo or to a friendly match.</summary>

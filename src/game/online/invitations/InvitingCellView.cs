@@ -1,3 +1,7 @@
+using PimHoblins.Account;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Online;
 
 /// <summary>A friend's row with an invite button, which gives way to a mark while the invitation is out.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 /// <summary>Checks and reads the fields of pushed messages. One that fails a check is logged, and is to be dropped.</summary>

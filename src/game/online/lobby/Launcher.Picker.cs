@@ -1,3 +1,6 @@
+using PimHoblins.Match;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Online;
 
 // A developer's choice of mode, level and teams, for a scene that has the buttons. Each handler is given the button pressed.

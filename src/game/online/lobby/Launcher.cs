@@ -1,3 +1,7 @@
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 /// <summary>

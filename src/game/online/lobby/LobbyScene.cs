@@ -1,3 +1,7 @@
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Online;
 
 /// <summary>What the lobby looks like.</summary>

@@ -1,3 +1,7 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Online;
 
 /// <summary>The room at a glance: a hoblin hops on every seat that is taken, and a shadow waits on the others.</summary>

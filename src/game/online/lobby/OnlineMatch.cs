@@ -1,3 +1,6 @@
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+
 namespace PimHoblins.Online;
 
 /// <summary>How the lobbies describe a match.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Account;
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 // Each client spawns its own character and is sent the others. A member's place in the room is its place in the match.

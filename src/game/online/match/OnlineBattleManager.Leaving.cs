@@ -1,3 +1,7 @@
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 // Members who go, and the ways out for this one. Each way marks the match finished, so only one of them is ever taken.

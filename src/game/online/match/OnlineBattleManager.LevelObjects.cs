@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Online;
 
 // Whatever moves, breaks or wears out exists once in the room: the master spawns a twin of each, and everyone drops their own.

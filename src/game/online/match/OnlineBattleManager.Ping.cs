@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 // On a slow line the game slows down too, so that the others are less far from where they are shown.

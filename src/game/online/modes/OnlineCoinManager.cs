@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Online;
 
 /// <summary>The coins mode, online.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 /// <summary>The flag mode, online.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 /// <summary>An online match that is won on points. Its rules are the offline mode's own.</summary>

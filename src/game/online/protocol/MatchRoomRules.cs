@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Online;
 
 /// <summary>A room plays one match: the others may load its level and fill it, and do nothing else to this client.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 /// <summary>A simpler lobby than <see cref="Launcher"/>: always a battle on world 1, which the master starts by hand.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Online;
 
 /// <summary>The scene of <see cref="OnlineModeMenu"/>. Nothing in the game leads to it; <c>--scene</c> opens it.</summary>

@@ -1,3 +1,8 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 // A winner is offered coins for watching a video; everyone chooses between another match and the menu.

@@ -1,3 +1,5 @@
+using PimHoblins.Account;
+
 namespace PimHoblins.Online;
 
 // What the match was worth: the pass, its bonuses and the rank. The backend's answer is not waited for.

@@ -1,3 +1,8 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+using PimHoblins.Match;
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using PimHoblins.Account;
+using PimHoblins.Match;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Online;
 
 /// <summary>The result screen of an online match: the podium's card above, and below it one panel after another.</summary>

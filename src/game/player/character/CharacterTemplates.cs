@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Player;
 
 /// <summary>What a hoblin is made of.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Online;
+
 namespace PimHoblins.Player;
 
 // What running into another character or a platform does.

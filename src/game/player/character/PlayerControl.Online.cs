@@ -1,3 +1,6 @@
+using PimHoblins.Match;
+using PimHoblins.Online;
+
 namespace PimHoblins.Player;
 
 // Every client simulates its own character and shows copies of the others. This is what they tell each other.

@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Player;
 
 // The two buttons, and the jump off a bird that a well-timed press makes bigger.

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Account;
 
 /// <summary>A list cell with a player's name and portrait. Cells are reused: a button acts on the player shown last.</summary>

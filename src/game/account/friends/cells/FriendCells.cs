@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>The templates of the rows in lists of friends. A row is as wide as the list it is made for.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Account;
 
 /// <summary>Heads the friends who are online, or those who are not.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>One colour token of the add-colour panel: a pot of its paint, with its face and its name.</summary>

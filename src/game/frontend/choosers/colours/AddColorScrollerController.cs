@@ -1,3 +1,7 @@
+using PimHoblins.Account;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Shows the player's colour tokens, tries the centred one on a costume, and spends it there.</summary>

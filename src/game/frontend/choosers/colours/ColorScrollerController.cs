@@ -1,3 +1,6 @@
+using PimHoblins.Account;
+using PimHoblins.Player;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>The strip of the colours that the player owns for the costume on display.</summary>

@@ -1,3 +1,7 @@
+using PimHoblins.Match;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>A costume on show: its presentation, its name and, when the player lacks it, a padlock.</summary>

@@ -1,3 +1,7 @@
+using PimHoblins.Account;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>The carousel of the released costumes, with the description and the select button of the one at its centre.</summary>

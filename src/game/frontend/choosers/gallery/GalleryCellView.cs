@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>One page of the gallery: an illustration in its frame, with its name on a plaque.</summary>

@@ -1,3 +1,7 @@
+using PimHoblins.Account;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>Slides the gallery in over the costume screen, with a page for each of the player's illustrations.</summary>

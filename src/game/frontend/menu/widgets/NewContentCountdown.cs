@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Frontend;
 
 /// <summary>The sign that hangs from the top of the main menu.</summary>

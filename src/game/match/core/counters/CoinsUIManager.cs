@@ -1,4 +1,5 @@
 using System.Globalization;
+using PimHoblins.Player;
 
 namespace PimHoblins.Match;
 

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>Counts down to one stomped character's return, and announces it at the spawn point.</summary>

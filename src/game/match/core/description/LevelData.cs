@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>Describes one match. The set-up writes its own choices back, so that a replay of the record keeps them.</summary>

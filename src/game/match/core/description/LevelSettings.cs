@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>What a level decides about its own looks. It sits on the level's camera.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins;
 
 /// <summary>The modes from which a new online room draws its own.</summary>

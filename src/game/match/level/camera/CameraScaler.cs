@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>Widens the view on narrow screens, so that the level's width always fits.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>Finds what would spoil a match on a level, and refuses the level naming its file and the object at fault.</summary>

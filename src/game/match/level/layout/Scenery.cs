@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>Adds the parts of a level that stand still, in the art of one theme.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Online;
+
 namespace PimHoblins.Match;
 
 /// <summary>One of two platforms that take turns to be solid. Online, the master calls each swap.</summary>

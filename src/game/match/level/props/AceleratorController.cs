@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>A boost pad: it speeds characters on their way, and is spent for a while soon after the first one.</summary>

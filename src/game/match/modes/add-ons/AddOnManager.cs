@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>Lets the characters of a match take part in a level's add-on.</summary>

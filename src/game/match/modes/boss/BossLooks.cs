@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>Costumes are drawn for ordinary hoblins; this keeps the one who wears them a boss.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>A battle under a grey sky, in which some of the spawn points hold a boss.</summary>

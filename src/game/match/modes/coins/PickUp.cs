@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>Lets a character pick coins, and tells the other clients when it does.</summary>

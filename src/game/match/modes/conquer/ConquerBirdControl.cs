@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>The crowned hen. This file has the eggs that she lays for whoever touches her; the other has her jumps.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>An egg in flight: it points the way it goes, and trails its owner's colour.</summary>

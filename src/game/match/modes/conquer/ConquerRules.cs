@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>The conquer bird lays eggs for whoever touches it, and every egg that reaches a counter is a point.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>A character's trigger for the conquer bird: one egg at the touch, and more while it stays.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 // Every client decides the catches and points of its own character, and tells the others.

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>A flag bird: it hovers until it is caught, then rides on its holder and scores for it.</summary>

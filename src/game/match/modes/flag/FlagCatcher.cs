@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>The trigger with which a character catches the flag birds that it touches.</summary>

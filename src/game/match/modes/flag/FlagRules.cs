@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>A flag bird scores for as long as it is held, and a stomp takes it from its holder.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>An offline match that is won on points: no lives are lost, and everyone who is stomped comes back.</summary>

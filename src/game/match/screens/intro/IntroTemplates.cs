@@ -1,3 +1,6 @@
+using PimHoblins.Frontend;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>The overlay that opens a match, and its "ready" in every language.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Frontend;
+
 namespace PimHoblins.Match;
 
 /// <summary>Opens a match: dims the level, spells out "ready", shouts "go", and then lets the match run.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Account;
+
 namespace PimHoblins.Match;
 
 /// <summary>The overlay of a paused match. The game's time stands still, so all of it runs on real time.</summary>

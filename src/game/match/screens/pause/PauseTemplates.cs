@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>The pause overlay: an emblem over the dimmed level, and a panel that bounces up from the bottom edge.</summary>

@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>The end of a lost story stage: the player's hoblin in the rain, its score, and the way back.</summary>

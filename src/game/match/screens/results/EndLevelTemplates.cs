@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>The banner and the two end screens of an offline match.</summary>

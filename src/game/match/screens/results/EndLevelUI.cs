@@ -1,3 +1,6 @@
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>The end of an offline match: the podium, the scores counted up, and where to go next.</summary>

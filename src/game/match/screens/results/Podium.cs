@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>The winners on a pedestal, and the defeated in a row below them.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>One place on the podium: a figure, what it stands on, and its score.</summary>

@@ -1,3 +1,7 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+using PimHoblins.Player;
+
 namespace PimHoblins.Online;
 
 // The duo itself: answering invitations, telling the partner what the player is doing, and parting.

@@ -1,3 +1,7 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Online;
 
 // What the duo looks like on the main menu: the partner's corner, and the play button as a ready switch.

@@ -1,3 +1,6 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+
 namespace PimHoblins.Online;
 
 /// <summary>The duo panel. This file lists the friends to invite; the others run the duo and show it on the menu.</summary>

@@ -1,3 +1,8 @@
+using PimHoblins.Account;
+using PimHoblins.Frontend;
+using PimHoblins.Player;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Online;
 
 /// <summary>Builds the duo panel, and the partner's corner of the main menu.</summary>

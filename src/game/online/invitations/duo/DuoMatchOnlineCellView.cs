@@ -1,3 +1,5 @@
+using PimHoblins.Account;
+
 namespace PimHoblins.Online;
 
 /// <summary>A friend who can be invited to a duo.</summary>

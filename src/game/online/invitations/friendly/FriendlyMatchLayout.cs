@@ -1,3 +1,6 @@
+using PimHoblins.Account;
+using PimHoblins.Theme;
+
 namespace PimHoblins.Online;
 
 /// <summary>Builds the friendly-match window over the friends panel.</summary>

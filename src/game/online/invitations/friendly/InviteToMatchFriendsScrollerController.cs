@@ -1,3 +1,5 @@
+using PimHoblins.Account;
+
 namespace PimHoblins.Online;
 
 /// <summary>The list from which friends are invited to a friendly match.</summary>

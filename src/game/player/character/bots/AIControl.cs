@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Player;
 
 /// <summary>A bot. It sees nothing: it holds a random button for a while, lets go for a while, and so on.</summary>

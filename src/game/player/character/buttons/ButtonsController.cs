@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Player;
 
 /// <summary>Shows the steering buttons for the number of people playing, and wires each pair to its character.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Player;
 
 /// <summary>The steering buttons along the bottom of a level, for one to four people.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Match;
+
 namespace PimHoblins.Player;
 
 /// <summary>Sorts what a character's body touches: other characters, platforms and jump birds.</summary>

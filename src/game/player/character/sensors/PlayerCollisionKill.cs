@@ -1,3 +1,5 @@
+using PimHoblins.Online;
+
 namespace PimHoblins.Player;
 
 /// <summary>The sensor on a character's feet: it stomps the heads of other teams.</summary>

@@ -1,3 +1,4 @@
+using PimHoblins.Account;
 using static PimHoblins.Player.Catalogue;
 
 namespace PimHoblins.Player;

@@ -1,3 +1,5 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Player;
 
 /// <summary>Gives a picture drawn in the key colours the colours of a palette.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>A box of small birds. Each bump lets one out; the last bursts the box, and may uncover something.</summary>

@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>The sign on a wheel's hub. A character who runs into it the way the wheel goes reverses the wheel.</summary>

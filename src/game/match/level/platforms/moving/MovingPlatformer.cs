@@ -1,3 +1,5 @@
+using PimHoblins.Player;
+
 namespace PimHoblins.Match;
 
 /// <summary>A platform or bird that shuttles along a line, or a wheel of them. Online, only the master drives it.</summary>
