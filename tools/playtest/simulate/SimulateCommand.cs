@@ -26,7 +26,7 @@ public sealed class SimulateCommand : PlaytestCommand
         teams = AddOption("--teams", "The team mode.", TeamMode.Individual);
         botLevel = AddOption("--bot-level", "How busy everyone is, from 0 to 8.", 4);
         seeds = AddSeedOptions();
-        all = AddOption("--all", "Every level in every mode.", false);
+        all = AddOption("--all", "Every level in every mode, or only in the mode given.", false);
     }
 
     private static IEnumerable<GameMode> PlayableModes => Enum.GetValues<GameMode>()
@@ -46,7 +46,8 @@ public sealed class SimulateCommand : PlaytestCommand
             throw new PlaytestException($"There is no bot level {asked.BotLevel}.");
         }
 
-        List<Simulation> matches = arguments.GetValue(all) ? [.. EveryLevelAndMode(asked)] : [Checked(asked)];
+        var modes = arguments.GetResult(mode) is { Implicit: false } ? [asked.Mode] : PlayableModes;
+        List<Simulation> matches = arguments.GetValue(all) ? [.. EveryLevel(asked, modes)] : [Checked(asked)];
 
         // Unreported first, or the first speeds would be those of the compiler and of reading the content. The runtime optimises
         // the code that runs often only once it has had nothing new to compile for a while, which one match is too short for.
@@ -62,9 +63,9 @@ public sealed class SimulateCommand : PlaytestCommand
         SideBySide(runs, run => run.Play(report));
     }
 
-    private static IEnumerable<Simulation> EveryLevelAndMode(Simulation asked) =>
+    private static IEnumerable<Simulation> EveryLevel(Simulation asked, IEnumerable<GameMode> modes) =>
         from level in AllLevels
-        from mode in PlayableModes
+        from mode in modes.Intersect(PlayableModes)
         select asked with { World = level.world, Landscape = level.isLandscape, Mode = mode };
 
     private static Simulation Checked(Simulation asked)

@@ -11,6 +11,12 @@ public sealed partial class PlayerControl
     private const float AngleTolerance = 0.01f;
     private const int WallPushSteps = 45;
 
+    /// <summary>
+    /// Under a ceiling with less room than this above its bounce, a body could barely rise (a boss fills most gaps between two
+    /// platforms), so it is squeezed out sideways instead of trembling on the spot.
+    /// </summary>
+    private const float SqueezedRoom = 0.35f;
+
     /// <summary>A wall push runs for as long as this is set.</summary>
     private bool addingContinuousForce;
 
@@ -61,6 +67,7 @@ public sealed partial class PlayerControl
         var onSide = Math.Abs(angle - 90) < AngleTolerance;
         if (angle > 180 - AngleTolerance)
         {
+            SqueezeOut(coll.Other);
             HitHead();
         }
         else if (angle < AngleTolerance || onSide)
@@ -104,6 +111,21 @@ public sealed partial class PlayerControl
         {
             Desacelerate();
         }
+    }
+
+    /// <summary>Slides a body that is pressed between the ground and a ceiling towards the nearer end of the ceiling.</summary>
+    private void SqueezeOut(Collider ceiling)
+    {
+        if (IsOnlineAndRemote || !(GroundIsClose(-halfStance) || GroundIsClose(0) || GroundIsClose(halfStance)))
+        {
+            return;
+        }
+
+        var middle = ceiling.Entity.Position.X + ceiling.Offset.X;
+        Body.VelocityX = Geometry.Sign(Entity.Position.X - middle) * maxSpeed;
+
+        bool GroundIsClose(float x) => Host.Physics.LineCast(
+            Entity.Position + new Vector2(x, 0), groundCheck.Position + new Vector2(x, -SqueezedRoom), Layers.Ground) is not null;
     }
 
     /// <summary>Clings to the wall for a moment and then leaps off it, much farther with a button held.</summary>

@@ -45,6 +45,26 @@ public sealed class BossAndBombTests
     }
 
     [Fact]
+    public void A_boss_has_room_to_bounce_between_the_wood_door_and_the_log_beside_it()
+    {
+        using var game = WithBoss(world: 9);
+        var boss = game.Person(1);
+        var door = game.Scene.FindAll<ShowHidePlatform>().Single(platform => platform.uniqueID == 3).Entity.Get<BoxCollider>();
+        game.RunUntil(() => !door.Enabled, seconds: 10);
+        game.RunUntil(() => door.Enabled, seconds: 10);
+        (boss.Entity.Position, boss.rigidbody2DComponent.Velocity) = (new Vector2(-0.85f, 0), Vector2.Zero);
+        game.RunFor(2);
+
+        var heights = Enumerable.Range(0, 2 * Clock.FramesPerSecond).Select(_ =>
+        {
+            game.RunFrames(1);
+            return boss.Entity.Position.Y;
+        }).ToList();
+
+        Assert.InRange(heights.Max() - heights.Min(), 0.6f, 1.5f);
+    }
+
+    [Fact]
     public void The_marker_sits_just_above_the_boss()
     {
         using var game = WithBoss();
@@ -63,9 +83,10 @@ public sealed class BossAndBombTests
         Assert.Equal(shown, string.Join(' ', counters));
     }
 
-    private static TestGame WithBoss()
+    private static TestGame WithBoss(int world = 1)
     {
         var match = TestGame.MatchOf(GameMode.Boss, bots: 0, humans: 2);
+        match.world = world;
         (match.initialPositions, match.boss) = ([0, 1], [true, false, false, false]);
         return TestGame.InMatch(match);
     }

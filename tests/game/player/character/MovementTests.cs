@@ -98,6 +98,18 @@ public sealed class MovementTests : IDisposable
     }
 
     [Fact]
+    public void A_ceiling_too_low_to_bounce_under_squeezes_a_body_out_at_its_nearer_end()
+    {
+        // A hoblin's top is 0.4 above its centre; this leaves it 0.2 to rise, as a boss has under most platforms.
+        arena.AddGround(new(-1, Arena.Standing + 0.6f + 0.25f), new(2, 0.5f));
+        arena.Place(One, new(-1.5f, Arena.Standing));
+
+        Game.RunUntil(() => One.Entity.Position.X < -2.3f, 3);
+
+        Assert.Equal(0.7, arena.Watch(1, () => One.Entity.Position.Y).Max() - Arena.Standing, 0.06);
+    }
+
+    [Fact]
     public void Running_into_someone_throws_both_apart_once()
     {
         var other = arena.Two.Rigidbody2DComponent;
