@@ -6,39 +6,63 @@ namespace PimHoblins.Engine;
 /// </summary>
 public sealed class SharedFontSize : Component
 {
-    private readonly List<(Label Label, float Size)> labels = [];
-    private string fittedFor = "";
+    private readonly List<Entry> entries = [];
 
     public void Add(params ReadOnlySpan<Label> added)
     {
         foreach (var label in added)
         {
-            labels.Add((label, label.FontSize));
+            entries.Add(new Entry(label, label.FontSize));
         }
-
-        fittedFor = "";
     }
 
     /// <summary>Fits again only when a text or a box has changed, since each fit lays out every label.</summary>
     protected internal override void OnLateFrame()
     {
-        var wanted = string.Join('\n', labels.Select(entry => $"{entry.Label.Text}\t{entry.Label.Rect().Size}"));
-        if (wanted == fittedFor)
+        var changed = false;
+        foreach (var entry in entries)
+        {
+            changed |= entry.HasChanged();
+        }
+
+        if (!changed)
         {
             return;
         }
 
-        fittedFor = wanted;
         var shared = float.MaxValue;
-        foreach (var (label, size) in labels)
+        foreach (var entry in entries)
         {
-            label.FontSize = size;
-            shared = Math.Min(shared, label.DrawnFontSize);
+            entry.Label.FontSize = entry.Size;
+            shared = Math.Min(shared, entry.Label.DrawnFontSize);
         }
 
-        foreach (var (label, size) in labels)
+        foreach (var entry in entries)
         {
-            label.FontSize = Math.Min(size, shared);
+            entry.Label.FontSize = Math.Min(entry.Size, shared);
+        }
+    }
+
+    private sealed class Entry(Label label, float size)
+    {
+        private string? fittedText;
+        private Vector2 fittedBox;
+
+        public Label Label { get; } = label;
+
+        public float Size { get; } = size;
+
+        /// <summary>Whether the text or the box differs from the last fit; remembers them for the next.</summary>
+        public bool HasChanged()
+        {
+            var box = Label.Rect().Size;
+            if (Label.Text == fittedText && box == fittedBox)
+            {
+                return false;
+            }
+
+            (fittedText, fittedBox) = (Label.Text, box);
+            return true;
         }
     }
 }
