@@ -55,6 +55,18 @@ public sealed class LevelFileTests
         Assert.All(level.ConquerSpots.SelectMany(set => set), spot => Assert.False(IsFree(spot - new Vector2(0, 0.55f))));
     }
 
+    /// <summary>One whose centre lay beyond an edge would stick out further on one side than on the other.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_platform_is_centred_within_the_level(string name)
+    {
+        var half = Scenery.SizeOf(name.EndsWith("landscape", StringComparison.Ordinal)) / 2;
+        var level = LevelFile.Load(TestWorld.Assets, $"levels/{name}.json");
+
+        Assert.All(level.Platforms, platform => Assert.True(
+            Math.Abs(platform.At.X) <= half.X && Math.Abs(platform.At.Y) <= half.Y, $"{platform.At} lies beyond {half}"));
+    }
+
     [Fact]
     public void A_platform_that_crosses_the_edge_carries_a_character_round()
     {
