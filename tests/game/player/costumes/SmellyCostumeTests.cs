@@ -23,6 +23,23 @@ public sealed class SmellyCostumeTests
         Assert.Contains("costume/tread-idle", heard);
     }
 
+    [Fact]
+    public void A_shadow_far_below_the_costume_still_leaves_one_stain_and_not_one_each_step()
+    {
+        using var game = TestGame.FittingRoom();
+        var model = game.AddModel(Tread);
+        var platform = game.Scene.Create("Platform", new(0, -2));
+        var shadow = new ShadowData(platform, ShadowState.Below, model.playerFSM.skin.Entity.Position - new Vector2(0, 1.03f), 0, 1);
+
+        for (var step = 0; step < 3; step++)
+        {
+            model.playerFSM.skin.ShadowActive(shadow);
+            game.RunFrames(1);
+        }
+
+        Assert.Single(Stains(game));
+    }
+
     [Theory]
     [InlineData(0, 1, 1, -0.38f, 90)]
     [InlineData(0, 1, -1, -0.45f, 90)]

@@ -3,6 +3,9 @@ namespace PimHoblins.Player;
 // A stain is placed like a character standing on the surface: its picture and its collider lie half a unit below its entity.
 public sealed partial class PoopTread
 {
+    private const float StainDrop = -0.03f;
+    private const float CoverDrop = -0.63f;
+
     private static readonly string[] poopSpotSprites =
         ["costumes/stains#stain-1", "costumes/stains#stain-2", "costumes/stains#stain-3"];
 
@@ -10,7 +13,7 @@ public sealed partial class PoopTread
     {
         stain.Layer = Layers.PlatformCoverage;
         stain.Add(new SpriteView { Sprite = stain.Assets.Sprite(poopSpotSprites[0]), Order = DrawOrder.Stains });
-        stain.Add(new BoxCollider { IsTrigger = true, Size = new(0.6f, 0.6f), Offset = new(0, -0.63f) });
+        stain.Add(new BoxCollider { IsTrigger = true, Size = new(0.6f, 0.6f), Offset = new(0, CoverDrop) });
     });
 
     private bool IsHittingWall =>
@@ -19,7 +22,10 @@ public sealed partial class PoopTread
     public override void ShadowActive(ShadowData shadowData)
     {
         var shadow = shadowData.shadowPosition;
-        if (shadowData.shadowState == ShadowState.Below && IsClean(shadow + new Vector2(0, -0.15f)))
+        // The stain goes under the costume, which can hang higher above the shadow than the stain reaches (a boss over a
+        // platform whose picture ends below its collider): its own spot is tested as well, or a stain would be made every step.
+        if (shadowData.shadowState == ShadowState.Below && IsClean(shadow + new Vector2(0, -0.15f))
+            && IsClean(Entity.Position + new Vector2(0, StainDrop + CoverDrop)))
         {
             VaryLook(MakeStain(shadowData.gameObject));
         }
@@ -63,7 +69,7 @@ public sealed partial class PoopTread
 
     private Entity MakeStain(Entity platform)
     {
-        var stain = Scene.Instantiate(poopSpot, Entity.Position + new Vector2(0, -0.03f));
+        var stain = Scene.Instantiate(poopSpot, Entity.Position + new Vector2(0, StainDrop));
         stain.SetParent(platform);
         return stain;
     }
