@@ -61,6 +61,21 @@ public sealed class Physics
         return null;
     }
 
+    /// <summary>The upright rectangle around the solid shapes of an entity and its children; none when it has none.</summary>
+    public Rect? SolidBounds(Entity entity)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var (collider, shape) in shapes)
+        {
+            if (!collider.IsTrigger && shape.Bounds is { } bounds && IsWithin(collider.Entity, entity))
+            {
+                (min, max) = (Vector2.Min(min, bounds.Min), Vector2.Max(max, bounds.Max));
+            }
+        }
+
+        return min.X <= max.X ? new Rect(min, max - min) : null;
+    }
+
     /// <summary>Whether a collider of the layer reaches into the rectangle, going by the shapes' upright bounds.</summary>
     public bool AnyWithin(Rect area, string layer)
     {
@@ -68,6 +83,19 @@ public sealed class Physics
         {
             if (shape.Bounds is { } bounds && bounds.Min.X < area.Max.X && area.Min.X < bounds.Max.X
                 && bounds.Min.Y < area.Max.Y && area.Min.Y < bounds.Max.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsWithin(Entity? entity, Entity ancestor)
+    {
+        for (; entity is not null; entity = entity.Parent)
+        {
+            if (entity == ancestor)
             {
                 return true;
             }

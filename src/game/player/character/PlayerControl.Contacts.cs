@@ -97,7 +97,8 @@ public sealed partial class PlayerControl
         }
     }
 
-    private void HitHead()
+    /// <summary>Stops the rise against a ceiling, and ends a wall jump.</summary>
+    public void HitHead()
     {
         if (PlayerCurrentState == PlayerState.CollidingWithPlatformFromAbove)
         {

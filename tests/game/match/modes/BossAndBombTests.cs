@@ -83,6 +83,33 @@ public sealed class BossAndBombTests
         Assert.Equal(shown, string.Join(' ', counters));
     }
 
+    [Fact]
+    public void A_boss_that_rises_out_over_the_ground_at_the_bottom_bumps_its_head_and_a_hoblin_still_wraps()
+    {
+        // The blocks at the bottom of the valley leave a hoblin room to come in under them, but not a boss.
+        using var game = WithBoss(world: 0);
+        var (boss, hoblin) = (game.Person(1), game.Person(2));
+        var wraps = new Dictionary<PlayerControl, int> { [boss] = 0, [hoblin] = 0 };
+        game.RunUntil(() => boss.rigidbody2DComponent.VelocityY > 1 && hoblin.rigidbody2DComponent.VelocityY > 1);
+        foreach (var (character, x) in new[] { (boss, 1.5f), (hoblin, -1.5f) })
+        {
+            character.Entity.Get<Teleportable>().Teleported += () => wraps[character]++;
+            (character.Entity.Position, character.rigidbody2DComponent.Velocity) = (new Vector2(x, 5.7f), new Vector2(0, 4));
+        }
+
+        var lowest = float.MaxValue;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.RunFrames(1);
+            lowest = Math.Min(lowest, boss.Entity.Position.Y);
+        }
+
+        // The hoblin comes in under the blocks, bumps its head on them and falls out at the bottom again.
+        Assert.Equal((0, true), (wraps[boss], wraps[hoblin] > 0));
+        Assert.InRange(lowest, 0, 6.4f);
+        Assert.True(boss.rigidbody2DComponent.VelocityY < 0);
+    }
+
     private static TestGame WithBoss(int world = 1)
     {
         var match = TestGame.MatchOf(GameMode.Boss, bots: 0, humans: 2);
