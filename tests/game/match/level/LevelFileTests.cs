@@ -72,10 +72,10 @@ public sealed class LevelFileTests
     {
         using var game = TestGame.InMatch(bots: 1);
         var human = game.Human.Entity;
-        human.Position = new Vector2(2.6f, 2);
+        human.Position = new Vector2(2.6f, -2.5f);
         game.KeyDown(Key.D);
 
         game.RunUntil(() => human.Position.X < 0, 2);
-        Assert.NotNull(game.Host.Physics.LineCast(human.Position, human.Position with { Y = 1 }, Layers.Ground));
+        Assert.NotNull(game.Host.Physics.LineCast(human.Position, human.Position with { Y = -3.2f }, Layers.Ground));
     }
 }
