@@ -10,7 +10,9 @@ public static class PlayerNames
     /// <summary>In visible characters: what a reader takes for one, such as a letter with its accents or a flag.</summary>
     public const int MaxLength = 20;
 
-    /// <summary>No script needs more in one visible character; a longer pile of marks would only spill over its neighbours.</summary>
+    /// <summary>
+    /// No script needs more in one visible character; a longer pile of marks would only spill over its neighbours.
+    /// </summary>
     public const int MaxCodePointsPerCharacter = 4;
 
     public static bool IsInvisible(Rune letter) =>

@@ -134,7 +134,9 @@ internal static class CompatibilityForm
                     continue;
                 }
 
-                var values = line[2..].Split(' ').Select(value => int.Parse(value, NumberStyles.HexNumber, CultureInfo.InvariantCulture)).ToArray();
+                var values = line[2..].Split(' ')
+                    .Select(value => int.Parse(value, NumberStyles.HexNumber, CultureInfo.InvariantCulture))
+                    .ToArray();
                 switch (line[0])
                 {
                     case 'd':

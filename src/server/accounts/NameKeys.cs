@@ -6,7 +6,9 @@ namespace PimHoblins.Server;
 /// </summary>
 internal static class NameKeys
 {
-    /// <summary>Follows a key, in the key of an account that shared it with an older one when keys were last worked out.</summary>
+    /// <summary>
+    /// Follows a key, in the key of an account that came to share it with an older one when keys were last worked out.
+    /// </summary>
     private const char Lookalike = '\u0001';
 
     public static string Of(string name) => CompatibilityForm.Of(name).ToUpperInvariant();

@@ -41,7 +41,9 @@ internal sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS friendships_by_asked ON friendships (asked);
         """;
 
-    /// <summary>The changes that bring a file of an older server up to date, in order; the file's user version counts those done.</summary>
+    /// <summary>
+    /// The changes that bring a file of an older server up to date, in order; the file's user version counts those done.
+    /// </summary>
     private static readonly Action<Sql>[] Upgrades = [NameKeys.Rework];
 
     private readonly Lock writing = new();

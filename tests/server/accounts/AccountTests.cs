@@ -94,7 +94,8 @@ public sealed class AccountTests : IDisposable
         backend.SignIn("Ana");
         backend.Stop();
         KeyByCaseAlone((bo, "Ｂo"));
-        OnFile("CREATE TRIGGER failing BEFORE UPDATE ON accounts WHEN NEW.name_key = 'BO' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+        OnFile(
+            "CREATE TRIGGER failing BEFORE UPDATE ON accounts WHEN NEW.name_key = 'BO' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
         const string Names = "SELECT group_concat(id || display_name || name_key) FROM accounts";
         var before = OnFile(Names);
 
