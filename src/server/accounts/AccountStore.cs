@@ -37,7 +37,7 @@ internal sealed class AccountStore(Database database, EconomyRules rules, TimePr
         var key = NameKeys.Of(name);
         return database.Write(sql =>
         {
-            // A name that came to share its key with an older one stays its holder's to keep.
+            // Keeping one's name is never refused, not even a name that has come to share its key with an older one.
             if (sql.Text("SELECT id FROM accounts WHERE id = @1 AND display_name = @2", playerId, name) is null)
             {
                 if (NameKeys.IsHeld(sql, key, playerId))
