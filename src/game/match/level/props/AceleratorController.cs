@@ -28,7 +28,8 @@ public sealed class AceleratorController : RoomComponent, UniqueIdentificator
     {
         var art = $"themes/{theme}/pad";
         entity.LocalRotation = pad.Push.Y > 0 ? 90 : 0;
-        mount.AddTo(entity, art, DrawOrder.Props - 3);
+        // Behind the ledges it stands on or hangs from, and whatever else passes in front.
+        mount.AddTo(entity, art, DrawOrder.Platforms - 2);
         var glow = new SpriteView { Sprite = entity.Assets.Sprite("props/boost-pad#glow"), Order = DrawOrder.Props - 2 };
         glow.Alpha = 0;
         entity.AddChild("Glow").Add(glow);

@@ -15,9 +15,11 @@ public sealed record PadMount(PadMount.Holder Kind, float Length)
     private const float PostHalfWidth = 0.08f;
     private const float HangerHalfWidth = 0.28f;
 
-    /// <summary>How far a mount reaches in behind the board, and into the ledge's outline.</summary>
+    /// <summary>How far a mount reaches in behind the board.</summary>
     private const float Tuck = 0.1f;
-    private const float Sink = 0.03f;
+
+    /// <summary>A mount ends on the outline of a ledge, or of the board, which lies this far outside it.</summary>
+    private const float Outline = 0.03f;
 
     private const float BalloonSway = 3;
     private const float BalloonSwaySeconds = 2.6f;
@@ -55,8 +57,8 @@ public sealed record PadMount(PadMount.Holder Kind, float Length)
         upright.LocalRotation = -pad.LocalRotation;
         var half = pad.LocalRotation == 0 ? BoardHalf.Y : BoardHalf.X;
         var side = Kind == Holder.Post ? -1 : 1;
-        var height = Length + Tuck + Sink;
-        var place = Kind == Holder.Balloon ? half - Sink : side * (half - Tuck + height / 2);
+        var height = Length + Tuck - Outline;
+        var place = Kind == Holder.Balloon ? half - Outline : side * (half - Tuck + height / 2);
         var mount = upright.AddChild(Kind.ToString(), new Vector2(0, place));
         var sprite = pad.Assets.Sprite($"{art}#{Kind.ToString().ToLowerInvariant()}");
         var picture = mount.Add(new SpriteView { Sprite = sprite, Order = order });
