@@ -4,6 +4,7 @@ namespace PimHoblins.Match;
 /// What holds a boost pad's board up, worked out from the ledges around it when the level is built: a post down to the
 /// ledge below, else a hanger from the ledge above, else a balloon. It is only a look: nothing collides with it.
 /// </summary>
+/// <param name="Length">From the board's edge to the ledge; nothing for a balloon.</param>
 public sealed record PadMount(PadMount.Holder Kind, float Length)
 {
     /// <summary>The farthest from the board's edge to a ledge that a post or a hanger spans.</summary>
@@ -35,16 +36,17 @@ public sealed record PadMount(PadMount.Holder Kind, float Length)
     {
         var half = HalfHeight(pad);
         var size = Scenery.SizeOf(isLandscape);
+        // How far each ledge goes on past the pad's middle, on its nearer side, and where its faces are.
         var ledges = (
             from platform in level.Platforms
             from x in Scenery.Repeats(platform.At.X, platform.Width, size.X)
             from y in Scenery.Repeats(platform.At.Y, platform.Height, size.Y)
-            select (Reach: platform.Width / 2 - Math.Abs(pad.At.X - x), Top: y + platform.Height / 2,
+            select (Margin: platform.Width / 2 - Math.Abs(pad.At.X - x), Top: y + platform.Height / 2,
                 Underside: y - platform.Height / 2)).ToList();
 
-        var below = Nearest(ledges.Where(ledge => ledge.Reach >= PostHalfWidth).Select(ledge => pad.At.Y - half - ledge.Top));
+        var below = Nearest(ledges.Where(ledge => ledge.Margin >= PostHalfWidth).Select(ledge => pad.At.Y - half - ledge.Top));
         var above = Nearest(
-            ledges.Where(ledge => ledge.Reach >= HangerHalfWidth).Select(ledge => ledge.Underside - pad.At.Y - half));
+            ledges.Where(ledge => ledge.Margin >= HangerHalfWidth).Select(ledge => ledge.Underside - pad.At.Y - half));
         return below <= Reach ? new(Holder.Post, below)
             : above <= Reach ? new(Holder.Hanger, above)
             : new(Holder.Balloon, 0);
