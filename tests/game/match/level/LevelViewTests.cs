@@ -8,9 +8,10 @@ public sealed class LevelViewTests
     /// <summary>A hoblin standing on its start, ears and boot included.</summary>
     private static readonly Rect Hoblin = new(-0.45f, -0.48f, 0.9f, 0.98f);
 
-    /// <summary>The pad's plate, as it is drawn; its post runs from its middle down to the ledge.</summary>
+    /// <summary>The pad's plate, as it is drawn.</summary>
     private static readonly Vector2 Plate = new(1.0f, 0.55f);
 
+    /// <summary>The column from the middle of a pad's plate down to its ledge, in which nothing may stand.</summary>
     private const float PostWidth = 0.16f;
 
     /// <summary>The portrait levels laid out to these rules so far; the others join as their pads are moved.</summary>
