@@ -24,6 +24,12 @@ public sealed class OnlinePropTests : IDisposable
             game.Host.Clock.TimeScale = Player.Utilities.TimeScale;
             game.Scene.Create("Unique Ids").Add<UniqueIds>();
         }
+
+        // The level's characters are gone only at the end of a frame; until then a prop put where one stood would feel it.
+        foreach (var game in world.Games)
+        {
+            game.RunFrames(1);
+        }
     }
 
     public void Dispose() => world.Dispose();
