@@ -37,4 +37,34 @@ public class DeviceScreenTests
         game.RunFor(3);
         Assert.False(game.Shows("Copied Notice"));
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(450, 1000)]
+    public void The_notice_of_a_copied_invite_leaves_the_friends_panel_header_tabs_and_buttons_in_sight(int width, int height)
+    {
+        using var game = TestGame.InMenu(new TestOptions { WindowSize = new(width, height) });
+        game.TapThrough("Friends Button", "Share Button");
+        game.RunFor(1);
+
+        var notice = WorldRect(game.Scene.Get("Copied Notice").Child("Card"));
+        Assert.False(Overlap(notice, WorldRect(game.Scene.Get("Friends Panel").Child("Header"))));
+        string[] controls = ["Leaderboard Button", "Friends Tab", "Requests Tab", "Share Button", "Friendly Match Button"];
+        Assert.All(controls, name =>
+        {
+            Assert.False(Overlap(notice, WorldRect(game.Scene.Get(name))), $"The notice covers {name}");
+            Assert.True(game.CanTap(name));
+        });
+    }
+
+    private static bool Overlap(Rect one, Rect other) =>
+        one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
+
+    private static Rect WorldRect(Entity entity)
+    {
+        var bounds = entity.Rect().Bounds;
+        var (low, high) = (Vector2.Transform(bounds.Min, entity.ToWorld), Vector2.Transform(bounds.Max, entity.ToWorld));
+        return new Rect(Vector2.Min(low, high), Vector2.Abs(high - low));
+    }
 }
