@@ -39,18 +39,32 @@ public class DeviceScreenTests
     }
 
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(768, 1024)]
-    [InlineData(450, 1000)]
-    public void The_notice_of_a_copied_invite_leaves_the_friends_panel_header_tabs_and_buttons_in_sight(int width, int height)
+    [InlineData(false, 540, 960)]
+    [InlineData(false, 768, 1024)]
+    [InlineData(false, 450, 1000)]
+    [InlineData(true, 540, 960)]
+    [InlineData(true, 768, 1024)]
+    public void The_clipboard_notice_leaves_titles_tabs_and_buttons_in_sight(bool onProfile, int width, int height)
     {
-        using var game = TestGame.InMenu(new TestOptions { WindowSize = new(width, height) });
-        game.TapThrough("Friends Button", "Share Button");
-        game.RunFor(1);
+        var options = new TestOptions { WindowSize = new(width, height) };
+        using var game = onProfile ? TestGame.SignedIn(SceneNames.UsernamePages, options: options) : TestGame.InMenu(options);
+        if (onProfile)
+        {
+            game.RunFor(1);
+            game.Services.Share.Share("Play with me! ", "link");
+        }
+        else
+        {
+            game.TapThrough("Friends Button", "Share Button");
+        }
 
+        game.RunFor(1);
         var notice = WorldRect(game.Scene.Get("Copied Notice").Child("Card"));
-        Assert.False(Overlap(notice, WorldRect(game.Scene.Get("Friends Panel").Child("Header"))));
-        string[] controls = ["Leaderboard Button", "Friends Tab", "Requests Tab", "Share Button", "Friendly Match Button"];
+        var (title, controls) = onProfile
+            ? (game.Scene.Get("Display Name"), new[] { "Disconnect Button" })
+            : (game.Scene.Get("Friends Panel").Child("Header"),
+                ["Leaderboard Button", "Friends Tab", "Requests Tab", "Share Button", "Friendly Match Button"]);
+        Assert.False(Overlap(notice, WorldRect(title)));
         Assert.All(controls, name =>
         {
             Assert.False(Overlap(notice, WorldRect(game.Scene.Get(name))), $"The notice covers {name}");
