@@ -24,7 +24,7 @@ public sealed class ShakeTests
     }
 
     /// <summary>
-    /// Shaken harder than any stomp shakes it, the picture shows nothing at its edges that it did not show
+    /// Shaken three times as hard as a stomp shakes it, the picture shows nothing at its edges that it did not show
     /// still: neither the frame beside the level nor what lies past the background.
     /// </summary>
     [Theory]
