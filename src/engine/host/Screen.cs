@@ -35,14 +35,19 @@ public sealed class Screen
         }
     }
 
+    /// <summary>The whole window, bars included, in pixels.</summary>
+    public Rect Window => new(Vector2.Zero, WindowSize);
+
     /// <summary>Maps a y-up space, of which <paramref name="visible"/> fills the viewport, to window pixels.</summary>
-    public Matrix3x2 ViewOf(Rect visible)
+    public Matrix3x2 ViewOf(Rect visible) => ViewOf(visible, Viewport);
+
+    /// <summary>Maps a y-up space, of which <paramref name="visible"/> fills <paramref name="area"/>, to window pixels.</summary>
+    public static Matrix3x2 ViewOf(Rect visible, Rect area)
     {
-        var viewport = Viewport;
-        var scale = viewport.Height / visible.Height;
+        var scale = area.Height / visible.Height;
         return Matrix3x2.CreateTranslation(-visible.Center)
             * Matrix3x2.CreateScale(scale, -scale)
-            * Matrix3x2.CreateTranslation(viewport.Center);
+            * Matrix3x2.CreateTranslation(area.Center);
     }
 
     internal void AdoptWindowShape()

@@ -14,6 +14,7 @@ public sealed partial class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly SKPaint paint = new();
     private GameHost host = null!;
+    private int? pictureClip;
 
     /// <summary>What fills the window beside the picture.</summary>
     public static Color BarColor => Color.Hex(0x2a1b3d);
@@ -50,19 +51,22 @@ public sealed partial class Painter : IDisposable
 
         canvas.Clear(BarColor.ToSkia());
         var depth = canvas.Save();
-        canvas.ClipRect(SKRect.Create(viewport.Min.X, viewport.Min.Y, viewport.Width, viewport.Height));
+        pictureClip = null;
+        ClipToPicture(true);
         if (Camera.Of(game)?.Background is { } background && background != BarColor)
         {
             canvas.Clear(background.ToSkia());
         }
 
         DrawLayers();
+        ClipToPicture(true);
         if (ShowsScreenEffects)
         {
             ScreenEffect.ApplyAll(game, canvas);
         }
 
         canvas.RestoreToCount(depth);
+        pictureClip = null;
     }
 
     /// <summary>Draws one graphic in the space that <paramref name="toPixels"/> maps to the window.</summary>
@@ -136,11 +140,36 @@ public sealed partial class Painter : IDisposable
         layers.Sort(static (a, b) => (a.Graphic.Order, a.Place).CompareTo((b.Graphic.Order, b.Place)));
         foreach (var (graphic, _) in layers)
         {
+            ClipToPicture(graphic is not Canvas { SpansWindow: true });
             var toWorld = graphic.Entity.ToWorld;
             toWorld.Translation += graphic.Entity.FindInParents<Body>()?.DrawingLag ?? Vector2.Zero;
             Opacity = 1;
             Draw(graphic, toWorld * View);
         }
+    }
+
+    /// <summary>Only what spans the window is drawn in the bars beside the picture.</summary>
+    private void ClipToPicture(bool clip)
+    {
+        if (clip == (pictureClip is not null))
+        {
+            return;
+        }
+
+        if (pictureClip is { } unclipped)
+        {
+            Canvas.RestoreToCount(unclipped);
+            pictureClip = null;
+        }
+        else
+        {
+            pictureClip = Canvas.Save();
+            Canvas.ResetMatrix();
+            Canvas.ClipRect(host.Screen.Viewport.ToSkia());
+        }
+
+        // A restore takes the matrix back with it.
+        Matrix = Matrix;
     }
 
     private void Collect(List<Entity> entities)

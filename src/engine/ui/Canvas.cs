@@ -23,20 +23,47 @@ public sealed class Canvas : Graphic
         }
     } = Anchor.Center;
 
-    /// <summary>The standard size, grown along one axis to the shape of the screen.</summary>
-    public Vector2 Size
+    /// <summary>
+    /// Lays the canvas over the whole window rather than over the picture, so that what it holds can sit in the bars that
+    /// a window of another shape leaves beside the picture. It is drawn, and answers pointers, there too.
+    /// </summary>
+    public bool SpansWindow
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Entity is not null)
+            {
+                Fit();
+            }
+        }
+    }
+
+    /// <summary>The standard size, grown along one axis to the shape of the picture.</summary>
+    public Vector2 PictureSize
     {
         get
         {
             var aspect = Host.Screen.Aspect;
-            var standard = aspect > 1 ? new Vector2(LongSide, ShortSide) : new Vector2(ShortSide, LongSide);
-            return Vector2.Max(standard, new Vector2(standard.Y * aspect, standard.X / aspect));
+            return GrownTo(aspect > 1 ? new Vector2(LongSide, ShortSide) : new Vector2(ShortSide, LongSide), aspect);
         }
     }
 
+    /// <summary>The size of the picture, or for a canvas that spans the window, grown on to the shape of the window.</summary>
+    public Vector2 Size => SpansWindow && Area is { Width: > 0, Height: > 0 } window
+        ? GrownTo(PictureSize, window.Width / window.Height)
+        : PictureSize;
+
     protected internal override bool DrawsChildren => true;
 
-    private Matrix3x2 ToPixels => Host.Screen.ViewOf(new Rect(-Origin * Size, Size));
+    /// <summary>The pixels of the window that the canvas covers.</summary>
+    private Rect Area => SpansWindow ? Host.Screen.Window : Host.Screen.Viewport;
+
+    private Matrix3x2 ToPixels => Screen.ViewOf(new Rect(-Origin * Size, Size), Area);
+
+    /// <summary>Whether the canvas is seen at a pixel of the window.</summary>
+    public bool Shows(Vector2 pixel) => Area.Contains(pixel);
 
     public Vector2 FromWorld(Vector2 worldPoint)
     {
@@ -103,16 +130,23 @@ public sealed class Canvas : Graphic
         painter.Canvas.RestoreToCount(depth);
     }
 
+    private static Vector2 GrownTo(Vector2 size, float aspect) =>
+        Vector2.Max(size, new Vector2(size.Y * aspect, size.X / aspect));
+
     private void Fit()
     {
-        var (rect, size, visible) = (Entity.Rect(), Size, Camera.VisibleIn(Host));
+        var (rect, size) = (Entity.Rect(), Size);
         if (rect.Size != size || rect.Pivot != Origin)
         {
             (rect.Size, rect.Pivot) = (size, Origin);
         }
 
+        // The part of the world that the canvas lies over: what the camera sees, and the bars too when it spans them.
+        var picture = Camera.VisibleIn(Host);
+        var covered = Rect.Around(picture.Center, picture.Size * size / PictureSize);
+
         // Placing the entity marks its whole subtree as moved, so it is only done when the camera has moved.
-        var (position, scale) = (visible.Min + visible.Size * Origin, new Vector2(visible.Height / size.Y));
+        var (position, scale) = (covered.Min + covered.Size * Origin, new Vector2(covered.Height / size.Y));
         if (Entity.Position != position || Entity.Scale != scale)
         {
             (Entity.Position, Entity.Scale) = (position, scale);

@@ -55,6 +55,6 @@ public static class UiProbe
         }
 
         return entity.ToWorld.GetDeterminant() != 0
-            && (Hit.CentreOf(entity) is not { } point || entity.Host.Screen.Viewport.Contains(point));
+            && (Hit.CentreOf(entity) is not { } point || Hit.CanvasOf(entity)!.Shows(point));
     }
 }

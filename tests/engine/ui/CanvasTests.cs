@@ -43,6 +43,33 @@ public sealed class CanvasTests
     }
 
     [Fact]
+    public void Only_a_canvas_that_spans_the_window_draws_and_answers_in_the_bars_and_it_follows_the_window()
+    {
+        // A landscape picture in a 4:3 window leaves bars of 56.25 units above and below it.
+        using var stage = new UiStage(1200, 900);
+        stage.Host.Screen.IsLandscape = true;
+        stage.Add<Image>("Level").Stretch().Color = Red;
+        var bar = stage.Host.Scene.Create("Bar Canvas").Add(new Canvas { SpansWindow = true });
+        var clicked = false;
+        var button = stage.Add<Image>("Button", parent: bar).Sized(40, 30).Pin(Anchor.Bottom, 0, 20);
+        button.Color = Blue;
+        button.Entity.Add<Button>().Clicked += () => clicked = true;
+        stage.Run();
+        stage.Click(0, -205);
+
+        Assert.True(clicked);
+        Assert.Equal(
+            (SKColors.Blue, Painter.BarColor.ToSkia(), SKColors.Red),
+            (stage.ColorAt(0, -205), stage.ColorAt(100, -205), stage.ColorAt(100, -160)));
+        AssertNear(new Vector2(600, 450), bar.Size);
+
+        stage.Host.Screen.WindowSize = new Vector2(1200, 675);
+        stage.Run();
+        AssertNear(new Vector2(600, 337.5f), bar.Size);
+        AssertNear(new Vector2(0, -168.75f + 20), bar.FromWorld(button.Entity.Position));
+    }
+
+    [Fact]
     public void Later_siblings_cover_earlier_ones_within_masks_fills_and_fades()
     {
         using var stage = new UiStage();

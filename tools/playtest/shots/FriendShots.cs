@@ -43,6 +43,11 @@ public sealed class FriendShots : IShotList
             Friend(game).TapThrough("Friends Button", "Friendly Match Button", "Invite Button");
             game.TapThrough("Accept Invitation");
         }),
+        InMenu("link-copied", game =>
+        {
+            game.TapThrough("Friends Button", "Share Button");
+            game.RunFor(0.6f);
+        }),
         InMenu("link", game =>
         {
             game.Services.Links.Open(game.World.JoinSignedIn(TestWorld.BlankScene, Player(2)).InviteLink);

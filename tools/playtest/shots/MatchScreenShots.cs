@@ -39,15 +39,16 @@ public sealed class MatchScreenShots : IShotList
     private static IEnumerable<Shot> LandscapeShots =>
     [
         new("curtain-landscape", Playing(landscape: true), game => Announce(game, TestGame.MatchOf())),
+        new("match-four-landscape", Playing(bots: 0, humans: 4, landscape: true), game => game.RunFor(1)),
         new("match-pause-landscape", Playing(landscape: true), Pause),
         new("podium-landscape", Playing(landscape: true), game => Win(game)),
         new("story-defeat-landscape", Playing(stage: 1, landscape: true), Lose),
     ];
 
     private static Func<TestOptions, TestGame> Playing(
-        int bots = 3, TeamMode teams = TeamMode.Individual, int stage = 0, bool landscape = false) => options =>
+        int bots = 3, TeamMode teams = TeamMode.Individual, int stage = 0, bool landscape = false, int humans = 1) => options =>
     {
-        var match = TestGame.MatchOf(bots: bots, teams: teams);
+        var match = TestGame.MatchOf(bots: bots, humans: humans, teams: teams);
         (match.stage, match.isLandscape) = (stage, landscape);
         return TestGame.InMatch(match, options);
     };

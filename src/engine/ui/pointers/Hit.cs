@@ -11,11 +11,7 @@ internal readonly record struct Hit(Canvas Canvas, Entity Entity)
     public static Hit? At(GameHost host, Vector2 pixel)
     {
         Hit? top = null;
-        if (host.Screen.Viewport.Contains(pixel))
-        {
-            SearchCanvases(host.Scene.RootList, pixel, ref top);
-        }
-
+        SearchCanvases(host.Scene.RootList, pixel, ref top);
         return top;
     }
 
@@ -39,7 +35,7 @@ internal readonly record struct Hit(Canvas Canvas, Entity Entity)
             {
                 SearchCanvases(entity.ChildList, pixel, ref top);
             }
-            else if (canvas.IsRunning && canvas.Order >= (top?.Canvas.Order ?? int.MinValue)
+            else if (canvas.IsRunning && canvas.Order >= (top?.Canvas.Order ?? int.MinValue) && canvas.Shows(pixel)
                 && Topmost(entity, canvas.PixelToWorld(pixel)) is { } found)
             {
                 top = new Hit(canvas, found);

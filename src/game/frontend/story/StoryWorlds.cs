@@ -31,11 +31,16 @@ public static class StoryWorlds
             .Select((map, index) => new Template($"world_{map.Name}", world => Build(world, map, index))),
     ];
 
-    /// <summary>The player's hoblin, hopping on the stage that is to be played next, in a ring that pulses.</summary>
+    /// <summary>
+    /// The player's hoblin, hopping on the stage that is to be played next, in a ring that pulses. The ring lies behind the
+    /// stage's face, number and star, which reaches past the button's edge.
+    /// </summary>
     public static void AddTraveller(UiRect button)
     {
         var ring = button.Width + BeaconMargin;
-        button.AddPicture(BeaconName, "effects/bits#ring", ring, ring).Tinted(Tone.Yellow).Entity.Add<OscillateAlpha>();
+        var beacon = button.AddPicture(BeaconName, "effects/bits#ring", ring, ring).Tinted(Tone.Yellow);
+        beacon.Entity.Add<OscillateAlpha>();
+        beacon.Entity.SiblingIndex = 0;
         var sole = button.Height / 2 - 5;
         var figure = HoblinFigure.AddTo(button, "Traveller", TravellerSize).At(0, sole + TravellerSize * HoblinFigure.SoleDepth);
         figure.Wear(SkinManager.instance.PlayerSkinID);

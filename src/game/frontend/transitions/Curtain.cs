@@ -61,6 +61,8 @@ public sealed class Curtain : Component
 
     protected override void OnLateFrame()
     {
+        // Over a landscape level it covers the bars of the window too, where the steering buttons may be.
+        Entity.Get<Canvas>().SpansWindow = Host.Screen.IsLandscape;
         var places = Host.Screen.IsLandscape ? Landscape : Portrait;
         var drop = Host.Screen.Aspect < Utilities.targetAspect ? NarrowScreenDrop : 0;
         title.Entity.LocalPosition = places.Title;

@@ -16,6 +16,7 @@ public static class CurtainTemplates
     private static void Build(Entity entity)
     {
         var canvas = entity.AddCanvas(UiOrder.Curtain);
+        canvas.SpansWindow = entity.Host.Screen.IsLandscape;
         var shield = canvas.AddBox("Shield", Color.Clear, 0, 0, 0).Stretch(0).Blocking();
         var panel = canvas.AddBox("transistor", Color.White, 0, 0, 0).Stretch(0);
         panel.BlocksPointer = true;

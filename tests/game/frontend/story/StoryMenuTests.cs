@@ -25,6 +25,14 @@ public sealed class StoryMenuTests
     }
 
     [Fact]
+    public void The_ring_around_the_next_stage_is_drawn_behind_its_star_and_face()
+    {
+        using var game = TestGame.InStory(1);
+        var names = game.Scene.Get("Level 1").Children.Select(child => child.Name).ToList();
+        Assert.True(names.IndexOf("Beacon") < Math.Min(names.IndexOf("star"), names.IndexOf("Inside")), string.Join(", ", names));
+    }
+
+    [Fact]
     public void Only_the_newest_stage_makes_an_entrance_and_only_once()
     {
         using var game = TestGame.InStory(8);

@@ -23,6 +23,9 @@ public sealed class CamShakeSimple : Component
     public void StartShakeXY(float powerX, float powerY) =>
         Shake(powerX * 0.01f, powerY * 0.01f, () => new Vector2(shakeAmtX, shakeAmtY));
 
+    /// <summary>How far the running shakes have carried the camera from where it stood.</summary>
+    public Vector2 Jolt { get; private set; }
+
     public void ZeroPosition() => originalCameraPosition = Vector2.Zero;
 
     protected override void OnEnable() => Scene.Loaded += OnSceneLoaded;
@@ -33,6 +36,7 @@ public sealed class CamShakeSimple : Component
     {
         StopAllRoutines();
         shakes.Clear();
+        Jolt = Vector2.Zero;
         mainCamera = Scene.Find(Camera.EntityName);
     }
 
@@ -52,7 +56,9 @@ public sealed class CamShakeSimple : Component
         while (true)
         {
             var step = new Vector2(Host.CosmeticRandom.Range(-1f, 1f), Host.CosmeticRandom.Range(-1f, 1f));
-            camera.Position += shakeAmtX > 0 ? reach() * step : Vector2.Zero;
+            var jolt = shakeAmtX > 0 ? reach() * step : Vector2.Zero;
+            camera.Position += jolt;
+            Jolt += jolt;
             yield return Wait.Seconds(0.01f);
         }
     }
@@ -61,6 +67,7 @@ public sealed class CamShakeSimple : Component
     {
         shakes.ForEach(shake => shake.Stop());
         shakes.Clear();
+        Jolt = Vector2.Zero;
         mainCamera?.Position = originalCameraPosition;
     }
 }

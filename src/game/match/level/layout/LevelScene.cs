@@ -42,7 +42,7 @@ public static class LevelScene
         var scenery = new Scenery(scene, level.Theme, isLandscape);
         scenery.AddCamera()
             .Add(new LevelSettings { initialTextOutline = level.IntroOutline, initialTextShadow = level.IntroShadow });
-        scenery.AddBackground(level.Background, level.Decor);
+        scenery.AddBackground(level.Background, level.Decor).Add<BackgroundHold>();
         scenery.AddEdges();
         scenery.AddGround(level.Platforms);
         props.AddTo(scene);

@@ -34,6 +34,9 @@ public static class IntroTemplates
     public static Template Overlay { get; } = new("Intro Canvas", entity =>
     {
         var canvas = entity.AddCanvas(UiOrder.Hud + 100);
+
+        // The steering buttons may sit in a bar of the window below a landscape level: they are dimmed with it.
+        canvas.SpansWindow = entity.Host.Screen.IsLandscape;
         var dimmer = canvas.AddBox("Dimmer", Tone.Ink.WithAlpha(0.42f), 0, 0).Stretch().Hidden();
         var intro = canvas.AddGroup("StartController").At(0, 10);
         intro.Entity.Add<AudioSource>();

@@ -9,6 +9,9 @@ public static class PauseTemplates
     {
         var isLandscape = entity.Host.Screen.IsLandscape;
         var canvas = entity.AddCanvas(UiOrder.Popup);
+
+        // Over a landscape level the steering buttons may sit in a bar of the window, and are dimmed with the level.
+        canvas.SpansWindow = isLandscape;
         var fade = canvas.AddBox("Fade", Tone.Ink, 0, 0).Stretch().Blocking();
         var dither = canvas.AddPicture("Dither", "screens/dither", 0, 0).Tinted(Tone.Ink).Stretch();
 
@@ -20,7 +23,8 @@ public static class PauseTemplates
         }
 
         // The panel's heights count from the middle of a standard portrait screen, whatever the shape of this one.
-        var panel = canvas.AddGroup("Bottom Edge").Pin(Anchor.Bottom, 0, Canvas.LongSide / 2).AddPanel("Panel", 264, 152);
+        var bottom = -canvas.PictureSize.Y / 2;
+        var panel = canvas.AddGroup("Bottom Edge").At(0, bottom + Canvas.LongSide / 2).AddPanel("Panel", 264, 152);
         var pause = entity.Add(new PauseController
         {
             ditherImage = dither,

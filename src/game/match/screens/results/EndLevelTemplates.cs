@@ -70,6 +70,9 @@ public static class EndLevelTemplates
     private static (Image Fade, UiRect Panel) AddStage(Entity entity, float landscapeY)
     {
         var canvas = entity.AddCanvas();
+
+        // The steering buttons may sit in a bar of the window below a landscape level: they are dimmed with it.
+        canvas.SpansWindow = entity.Host.Screen.IsLandscape;
         var fade = canvas.AddDimmer("Fade");
         var stage = canvas.AddGroup("Stage");
         if (entity.Host.Screen.IsLandscape)

@@ -2,7 +2,10 @@ using PimHoblins.Theme;
 
 namespace PimHoblins.Player;
 
-/// <summary>The steering buttons along the bottom of a level, for one to four people.</summary>
+/// <summary>
+/// The steering buttons along the bottom of a level, for one to four people. Below a landscape level they keep to the
+/// bottom of the window, so that where a window of another shape leaves a bar under the level, they sit in it.
+/// </summary>
 public static class ButtonsLayout
 {
     private const float Margin = 10;
@@ -17,15 +20,16 @@ public static class ButtonsLayout
     public static Canvas AddTo(Scene scene, bool isLandscape)
     {
         var canvas = scene.Create("Main Canvas").AddCanvas(UiOrder.Hud);
+        canvas.SpansWindow = isLandscape;
         var controller = canvas.Entity.Add<ButtonsController>();
-        var screen = isLandscape ? new Vector2(600, 337.5f) : new Vector2(337.5f, canvas.Size.Y);
+        var screen = isLandscape ? canvas.PictureSize : new Vector2(Canvas.ShortSide, canvas.Size.Y);
         for (var people = 1; people <= Utilities.MaxPlayersPerMatch; people++)
         {
             controller.setsOfButtons.Add(AddSet(canvas, people, screen));
         }
 
         controller.accelerateVictoryButton = canvas.AddButton("Accelerate Victory Button", Tone.Yellow, 150, 46)
-            .Term("fastForward").WithIcon(Icons.Forward).At(0, -screen.Y / 2 + 100).Scaled(0).Hidden();
+            .Term("fastForward").WithIcon(Icons.Forward).Pin(Anchor.Bottom, 0, 100).Scaled(0).Hidden();
         return canvas;
     }
 
@@ -47,13 +51,14 @@ public static class ButtonsLayout
 
     private static Entity AddSet(Canvas canvas, int people, Vector2 screen)
     {
-        var set = canvas.AddGroup("Buttons" + people, 0, 0).Hidden();
+        var set = canvas.AddGroup("Buttons" + people, 0, 0).Stretch().Hidden();
         var room = (screen.X - Margin) / people;
         var gap = people == 1 ? Margin : 3;
         var size = new Vector2(Math.Min((room - Margin - gap) / 2, screen.X > screen.Y ? 66 : 96), screen.X > screen.Y ? 42 : 54);
 
-        // The controller's lowering of the set brings it down to the margin.
-        var y = -screen.Y / 2 + Margin + size.Y / 2 + ButtonsController.NarrowScreenDrop(canvas);
+        // Measured from the bottom of the set, which the canvas keeps at the bottom of what it covers. The controller's
+        // lowering of the set brings it down to the margin.
+        var y = Margin + size.Y / 2 + ButtonsController.NarrowScreenDrop(canvas);
 
         // One person's buttons sit in the two corners, so that mirroring them at every wiring leaves them where they are.
         var distance = people == 1 ? screen.X - 2 * Margin - size.X : size.X + gap;
@@ -61,7 +66,7 @@ public static class ButtonsLayout
         for (var person = 0; person < people; person++)
         {
             var x = people == 1 ? 0 : float.Lerp(-outermost, outermost, (float)person / (people - 1));
-            AddGroup(set, person, people == 1, new Vector2(x, y), distance, size);
+            AddGroup(set, person, people == 1, new Vector2(x, y), distance, size).Pin(Anchor.Bottom);
         }
 
         return set.Entity;
