@@ -18,6 +18,7 @@ public sealed class TextField : PointerTarget
 
     public string Text { get; set; } = "";
 
+    /// <summary>In visible characters, as the player sees them and as Backspace takes them away.</summary>
     public int MaxLength { get; set; } = 64;
 
     public bool IsPassword { get; set; }
@@ -48,7 +49,8 @@ public sealed class TextField : PointerTarget
         {
             foreach (var character in input.Text.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)))
             {
-                Text += Text.Length + character.Utf16SequenceLength <= MaxLength ? character : "";
+                var longer = Text + character;
+                Text = new StringInfo(longer).LengthInTextElements <= MaxLength ? longer : Text;
             }
         }
         else if (input.Key == Key.Backspace && Text.Length > 0)

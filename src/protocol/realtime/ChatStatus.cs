@@ -11,4 +11,7 @@ public static class ChatStatus
     /// knows only the other two.
     /// </summary>
     public const int Parted = -1;
+
+    /// <summary>Whether a client may show itself so: as online or offline, never as anything the game does not know.</summary>
+    public static bool IsShowable(int status) => status is Offline or Online;
 }

@@ -20,24 +20,34 @@ internal sealed class AccountStore(Database database, EconomyRules rules, TimePr
         return result;
     });
 
-    /// <summary>Names are unique whatever their case, and hold nothing invisible that could imitate another.</summary>
+    /// <summary>
+    /// Names are unique whatever their case or the compatibility forms of their letters, and hold nothing invisible
+    /// that could imitate another. The name is kept as it was typed, but for runs of spaces.
+    /// </summary>
     public object Rename(string playerId, string wanted)
     {
         var name = string.Join(' ', wanted.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        if (name.Length is 0 or > PlayerNames.MaxLength || name.EnumerateRunes().Any(PlayerNames.IsInvisible))
+        if (name.Length == 0 || !PlayerNames.Fits(name))
         {
-            throw Refusal.Malformed($"A name has 1 to {PlayerNames.MaxLength} visible characters.");
+            throw Refusal.Malformed(
+                $"A name has 1 to {PlayerNames.MaxLength} visible characters, " +
+                $"each of at most {PlayerNames.MaxCodePointsPerCharacter} code points.");
         }
 
-        var key = name.ToUpperInvariant();
+        var key = NameKeys.Of(name);
         return database.Write(sql =>
         {
-            if (sql.Text("SELECT id FROM accounts WHERE name_key = @1 AND id != @2", key, playerId) is not null)
+            // Keeping one's name is never refused, not even a name that has come to share its key with an older one.
+            if (sql.Text("SELECT id FROM accounts WHERE id = @1 AND display_name = @2", playerId, name) is null)
             {
-                throw Refusal.Conflict("nameTaken", "That name is taken.");
+                if (NameKeys.IsHeld(sql, key, playerId))
+                {
+                    throw Refusal.Conflict("nameTaken", "That name is taken.");
+                }
+
+                sql.Execute("UPDATE accounts SET display_name = @2, name_key = @3 WHERE id = @1", playerId, name, key);
             }
 
-            sql.Execute("UPDATE accounts SET display_name = @2, name_key = @3 WHERE id = @1", playerId, name, key);
             return new { displayName = name };
         });
     }

@@ -3,7 +3,7 @@ using PimHoblins.Protocol;
 namespace PimHoblins.Server;
 
 /// <summary>Presence between friends, and private messages between friends and those about to be.</summary>
-internal sealed class ChatService(IPlayerDirectory directory)
+internal sealed class ChatService(IPlayerDirectory directory, ILogger log)
 {
     public SessionIndex<ChatSession> Sessions { get; } = new();
 
@@ -14,6 +14,22 @@ internal sealed class ChatService(IPlayerDirectory directory)
         {
             watcher.Watched.Add(friend);
             watcher.Send(Op.Status, friend, StatusOf(friend));
+        }
+    }
+
+    /// <summary>
+    /// What a client says of itself. Friends hear only a status that their game knows; that a friendship is over,
+    /// only the server may say.
+    /// </summary>
+    public void Show(ChatSession session, int status)
+    {
+        if (ChatStatus.IsShowable(status))
+        {
+            SetStatus(session, status);
+        }
+        else
+        {
+            log.LogWarning("Refused the chat status {Status} of player {Player}", status, session.PlayerId);
         }
     }
 

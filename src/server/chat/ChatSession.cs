@@ -27,9 +27,8 @@ internal sealed class ChatSession(ChatService chat, string playerId, IMessageSin
     {
         switch (message)
         {
-            // Only the server may say that a friendship is over.
-            case (Op.Status, [int status]) when status != ChatStatus.Parted:
-                chat.SetStatus(this, status);
+            case (Op.Status, [int status]):
+                chat.Show(this, status);
                 break;
             case (Op.WatchFriends, [object[] ids]):
                 chat.Watch(this, ids.OfType<string>());

@@ -26,7 +26,7 @@ public sealed class RealtimeServer
         this.log = log;
         startedAt = time.GetTimestamp();
         rooms = new Matchmaker(directory);
-        chat = new ChatService(directory);
+        chat = new ChatService(directory, log);
         pushes = new PushService(directory, Expel);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace PimHoblins.Server;
@@ -40,6 +41,11 @@ internal sealed class Database : IDisposable
         CREATE INDEX IF NOT EXISTS friendships_by_asked ON friendships (asked);
         """;
 
+    /// <summary>
+    /// The changes that bring a file of an older server up to date, in order; the file's user version counts those done.
+    /// </summary>
+    private static readonly Action<Sql>[] Upgrades = [NameKeys.Rework];
+
     private readonly Lock writing = new();
     private readonly Lock reading = new();
     private readonly SqliteConnection writer;
@@ -57,6 +63,7 @@ internal sealed class Database : IDisposable
             Directory.CreateDirectory(folder);
             writer.Open();
             new Sql(writer).Execute(Setup);
+            Upgrade();
             reader.Open();
         }
         catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException or ArgumentException)
@@ -104,6 +111,20 @@ internal sealed class Database : IDisposable
                 reader.Dispose();
                 writer.Dispose();
             }
+        }
+    }
+
+    /// <summary>Makes the changes that the file lacks, all in one transaction, so that a failure leaves it as it was.</summary>
+    private void Upgrade()
+    {
+        var done = int.Parse(new Sql(writer).Text("PRAGMA user_version")!, CultureInfo.InvariantCulture);
+        if (done < Upgrades.Length)
+        {
+            Write(sql =>
+            {
+                Array.ForEach(Upgrades[done..], upgrade => upgrade(sql));
+                return sql.Execute($"PRAGMA user_version = {Upgrades.Length}");
+            });
         }
     }
 }

@@ -112,6 +112,18 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_field_counts_its_length_in_the_characters_that_the_player_sees()
+    {
+        var field = stage.Add<TextField>("Field");
+        (field.Label, field.Placeholder) = (stage.Add<Label>("Text"), stage.Add<Label>("Placeholder"));
+        field.MaxLength = 2;
+
+        stage.Click(0, 0);
+        stage.Send(new InputEvent(Text, Text: "e\u0301\u0302🇫🇷x"));
+        Assert.Equal("e\u0301\u0302🇫🇷", field.Text);
+    }
+
+    [Fact]
     public void Alerts_queue_block_the_screen_and_outlive_it()
     {
         Trigger("L", 0);

@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 using PimHoblins.Protocol;
 using PimHoblins.Services;
 
@@ -45,15 +46,66 @@ public sealed class AccountTests : IDisposable
     [Theory]
     [InlineData("ANA LÚ", "nameTaken")]
     [InlineData(" Ana   Lú ", "nameTaken")]
+    [InlineData("ＡＮＡ ＬＵ\u0301", "nameTaken")]
+    [InlineData("\U0001D400na L\u00FA", "nameTaken")]
     [InlineData("Ana Lú\u200b", "malformed")]
     [InlineData("Ana\nLú", "malformed")]
     [InlineData("   ", "malformed")]
     [InlineData("a name of 21 letters!", "malformed")]
+    [InlineData("Lu\u0301\u0302\u0303\u0304", "malformed")]
     public void A_name_is_refused_when_it_is_taken_or_unfit_to_show(string name, string key)
     {
         backend.SignIn("Ana Lú");
 
         Assert.Equal(key, CallFailed.KeyOf(() => backend.SignIn(name)));
+    }
+
+    [Fact]
+    public void A_name_is_shown_as_typed_and_counted_in_the_characters_a_reader_sees()
+    {
+        string[] names = ["Ｂｏ", string.Concat(Enumerable.Repeat("e\u0301", 20)), string.Concat(Enumerable.Repeat("🇫🇷", 20))];
+
+        Assert.Equal(names, names.Select(name => backend.SignIn(name).Account()["DisplayName"].Text));
+        Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("bo")));
+    }
+
+    [Fact]
+    public void A_file_with_keys_of_case_alone_has_them_worked_out_again_and_keeps_the_names_that_now_meet()
+    {
+        var (ana, bo, cy) = (backend.SignIn("Adm1a3e"), backend.SignIn("Bo"), backend.SignIn("Cy"));
+        backend.Stop();
+        KeyByCaseAlone((bo, "Ａdm1a3e"), (cy, "ｃｙ"));
+        backend.Start();
+
+        Assert.Equal(
+            [(ana.Id, "Adm1a3e"), (bo.Id, "Ａdm1a3e")],
+            new[] { ana, bo }.Select(player => player.Login()).Select(login => (login.PlayerId, login.DisplayName)));
+        Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("CY")));
+        bo.SetName("Ａdm1a3e");
+        ana.SetName("Ana");
+        Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("adm1a3e")));
+        Assert.Equal("Ａdm1a3e", bo.Account()["DisplayName"].Text);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_brought_up_to_date_is_left_as_it_was()
+    {
+        var bo = backend.SignIn("Bo");
+        backend.SignIn("Ana");
+        backend.Stop();
+        KeyByCaseAlone((bo, "Ｂo"));
+        OnFile(
+            "CREATE TRIGGER failing BEFORE UPDATE ON accounts WHEN NEW.name_key = 'BO' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+        const string Names = "SELECT group_concat(id || display_name || name_key) FROM accounts";
+        var before = OnFile(Names);
+
+        Assert.Throws<ServerStartException>(backend.Start);
+        Assert.Equal(before, OnFile(Names));
+        Assert.Equal("0", OnFile("PRAGMA user_version"));
+
+        OnFile("DROP TRIGGER failing");
+        backend.Start();
+        Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("BO")));
     }
 
     [Fact]
@@ -166,6 +218,32 @@ public sealed class AccountTests : IDisposable
         var page = await proxy.GetStringAsync(BackendRoutes.Invite + InviteCode.Encode("0123456789ABCDEF"));
 
         Assert.Contains("--server https://hoblins.example --link https://hoblins.example/", page);
+    }
+
+    /// <summary>Makes the stopped server's file one of a server that told names apart by their case alone.</summary>
+    private void KeyByCaseAlone(params (TestClient Player, string Name)[] renames)
+    {
+        foreach (var (player, name) in renames)
+        {
+            OnFile(
+                "UPDATE accounts SET display_name = @name, name_key = @key WHERE id = @id",
+                ("@name", name),
+                ("@key", name.ToUpperInvariant()),
+                ("@id", player.Id));
+        }
+
+        OnFile("PRAGMA user_version = 0");
+    }
+
+    /// <summary>Runs a statement on the stopped server's file, and returns the first value it gives.</summary>
+    private string? OnFile(string statement, params (string Name, object Value)[] values)
+    {
+        using var file = new SqliteConnection($"Data Source={Path.Combine(backend.DataFolder, "pim-hoblins.db")};Pooling=False");
+        file.Open();
+        using var command = file.CreateCommand();
+        command.CommandText = statement;
+        Array.ForEach(values, value => command.Parameters.AddWithValue(value.Name, value.Value));
+        return command.ExecuteScalar()?.ToString();
     }
 
     private bool IsOnDisk(string text) => Directory.GetFiles(backend.DataFolder).Any(path =>

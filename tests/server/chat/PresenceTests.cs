@@ -1,3 +1,4 @@
+using PimHoblins.Protocol;
 using PimHoblins.Services;
 
 namespace PimHoblins.Server.Tests;
@@ -30,6 +31,19 @@ public sealed class PresenceTests : IDisposable
         Do(bob.Chat.Connect);
         Assert.Empty(ann.Hear());
         Assert.Empty(eve.Hear());
+    }
+
+    [Fact]
+    public void A_status_that_the_game_does_not_know_reaches_nobody()
+    {
+        Do(ann.Chat.Connect, bob.Chat.Connect);
+        Do(() => ann.Chat.WatchFriends(["bob"]));
+        int[] unknown = [7, 1, ChatStatus.Parted, int.MinValue];
+        Do([.. unknown.Select<int, Action>(status => () => bob.Chat.ShowStatus(status))]);
+        Do(() => bob.Chat.ShowStatus(ChatStatus.Offline));
+
+        Assert.Equal(["bob is 2", "bob is 0"], ann.Hear());
+        Assert.Equal(unknown.Length, world.ServerLog.Lines.Count(line => line.StartsWith("Refused the chat status")));
     }
 
     [Fact]

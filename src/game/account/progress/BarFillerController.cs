@@ -1,3 +1,5 @@
+using PimHoblins.Frontend;
+
 namespace PimHoblins.Account;
 
 /// <summary>A bar that shows the progress through a rank or a pass tier, with the name of that level across it.</summary>

@@ -1,9 +1,8 @@
 using PimHoblins.Account;
-using PimHoblins.Frontend;
 using PimHoblins.Match;
 using PimHoblins.Player;
 
-namespace PimHoblins;
+namespace PimHoblins.Frontend;
 
 /// <summary>The base of every scene's controller: it knows the managers that live for the whole run.</summary>
 public abstract class SceneManager : RoomComponent

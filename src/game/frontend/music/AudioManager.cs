@@ -1,4 +1,4 @@
-namespace PimHoblins;
+namespace PimHoblins.Frontend;
 
 /// <summary>Chooses the background music. It lives on the persistent manager object.</summary>
 public sealed class AudioManager : Component

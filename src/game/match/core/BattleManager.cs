@@ -1,3 +1,4 @@
+using PimHoblins.Frontend;
 using PimHoblins.Player;
 
 namespace PimHoblins.Match;
@@ -64,6 +65,7 @@ public partial class BattleManager : RoomComponent
         SetupBGColor();
         SetupPlayers(CreatePlayers());
         SetupBootColors();
+        // Teams before costumes, unlike online: a costume that replaces the body copies the colour the team gives a bot.
         SetupTeamMode(humanPlayerHasIdentificator);
         SetupSkins();
         SetupPointsCounter();

@@ -1,3 +1,4 @@
+using PimHoblins.Frontend;
 using PimHoblins.Player;
 
 namespace PimHoblins.Match;

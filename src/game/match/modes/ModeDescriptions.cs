@@ -52,7 +52,12 @@ public static class ModeDescriptions
             DebugPicture = "props/conquer-bird#idle",
         },
         new(GameMode.Boss, () => new BossManager()) { DebugPicture = Icons.Crown },
-        new(GameMode.Bomb, () => new BombManager()) { Objects = static (_, _, _) => { } },
+        new(GameMode.Bomb, () => new BombManager())
+        {
+            // Its group is empty: its intro looks at the flag mode's first bird.
+            Objects = static (_, _, _) => { },
+            Check = level => level.FlagBirds is [] ? "\"flagBirds\" needs a bird, at which a bomb match opens" : null,
+        },
     ];
 
     public static ModeDescription Of(GameMode mode) => All.First(description => description.Mode == mode);

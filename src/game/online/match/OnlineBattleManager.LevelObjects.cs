@@ -10,13 +10,11 @@ public partial class OnlineBattleManager
     /// <summary>The names of the level's objects that have twins, taken before any of them is dropped.</summary>
     private HashSet<string> sharedNames = [];
 
-    /// <summary>What the mode adds to the level's shared objects.</summary>
-    protected virtual Template? ModeObject => null;
-
     private static List<Entity> Registry => UniqueIds.instance.allSceneComponents;
 
-    /// <summary>Whether the master has reason to spawn this template for the room.</summary>
-    public bool SharesObject(string template) => sharedNames.Contains(template) || template == ModeObject?.Name;
+    /// <summary>Whether the master has reason to spawn this template for the room: a level object's, or one of the mode's.</summary>
+    public bool SharesObject(string template) =>
+        sharedNames.Contains(template) || ModeDescriptions.Of(levelData.gameMode).Shared.Any(shared => shared.Name == template);
 
     protected virtual void AddUniqueIDs() =>
         Registry.AddRange(Scene.FindAll<UniqueIdentificator>().OfType<Component>().Select(component => component.Entity));

@@ -68,6 +68,7 @@ public partial class OnlineBattleManager : BattleManager
 
         SetupPlayers([.. Room.Members.Select(member => member.Tag!)]);
         SetupBootColors();
+        // Teams are single online, so they may follow costumes; counters and music wait for the barrier, to come with the intro.
         SetupSkins();
         SetupTeamMode(humanPlayerHasIdentificator);
         SetupButtons();

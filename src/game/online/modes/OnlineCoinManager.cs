@@ -3,7 +3,4 @@ using PimHoblins.Match;
 namespace PimHoblins.Online;
 
 /// <summary>The coins mode, online.</summary>
-public sealed class OnlineCoinManager : OnlinePointsManager<CoinsRules>
-{
-    protected override Template ModeObject => CoinTemplates.Coin;
-}
+public sealed class OnlineCoinManager : OnlinePointsManager<CoinsRules>;

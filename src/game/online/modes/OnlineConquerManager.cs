@@ -3,7 +3,4 @@ using PimHoblins.Match;
 namespace PimHoblins.Online;
 
 /// <summary>The conquer mode, online.</summary>
-public sealed class OnlineConquerManager : OnlinePointsManager<ConquerRules>
-{
-    protected override Template ModeObject => ConquerTemplates.Bird;
-}
+public sealed class OnlineConquerManager : OnlinePointsManager<ConquerRules>;

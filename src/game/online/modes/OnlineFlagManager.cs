@@ -6,8 +6,6 @@ namespace PimHoblins.Online;
 /// <summary>The flag mode, online.</summary>
 public sealed class OnlineFlagManager : OnlinePointsManager<FlagRules>
 {
-    protected override Template ModeObject => FlagTemplates.Bird;
-
     protected override void AddUniqueIDs()
     {
         base.AddUniqueIDs();

@@ -1,3 +1,4 @@
+using PimHoblins.Frontend;
 using PimHoblins.Match;
 using PimHoblins.Player;
 

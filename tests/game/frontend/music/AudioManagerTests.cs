@@ -1,3 +1,5 @@
+using PimHoblins.Frontend;
+
 namespace PimHoblins.Tests;
 
 public sealed class AudioManagerTests : IDisposable

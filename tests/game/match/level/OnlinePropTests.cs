@@ -90,6 +90,7 @@ public sealed class OnlinePropTests : IDisposable
         used.View.Call("AceleratedOnline", Receivers.Others, used.Room.ServerStamp - 500, 1);
 
         var pad = guest.Get<AceleratorController>();
+        Assert.NotNull(pad.Entity.FindChild("Mount/Post"));
         guest.RunFor(0.3f);
         Assert.False(pad.Entity.Get<BoxCollider>().Enabled);
         guest.RunFor(2.3f);

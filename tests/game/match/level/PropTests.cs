@@ -155,6 +155,45 @@ public sealed class PropTests : IDisposable
     }
 
     [Fact]
+    public void A_spent_pad_fades_only_its_arrows_and_stands_upright_on_a_post_down_to_the_floor()
+    {
+        var floor = new LevelFile.Platform(new(0, -0.5f), 9, Height: 1);
+        Add(Bare with { Platforms = [floor], BoostPads = [new(1, new(-1.5f, 1.35f), new(0, 2.5f))] });
+        var pad = Game.Get<AceleratorController>();
+        var post = pad.Entity.Child("Mount").Child("Post");
+        var bounds = post.Get<SpriteView>().Sprite!.Bounds;
+        var (bottom, top) = (post.Position.Y + bounds.Min.Y, post.Position.Y + bounds.Max.Y);
+        Assert.Equal(0, post.Rotation, 0.01f);
+        Assert.Equal(0, bottom, 0.05f);
+        Assert.InRange(top, 1.35f - PadMount.BoardHalf.X, 1.35f);
+
+        Game.RunUntil(() => !pad.isActive, 2);
+        Game.RunFor(1.5f);
+        Assert.False(pad.Entity.Get<BoxCollider>().Enabled);
+        Assert.Equal(0.3f, pad.Entity.Get<SpriteView>().Alpha, 0.01f);
+        Assert.All([post, pad.Entity.Child("Board")], part => Assert.Equal(1, part.Get<SpriteView>().Alpha));
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1.2f, 3.6f, false, "Post", 0.695f)]
+    [InlineData(1.5f, 1.6f, 3.6f, true, "Post", 0.875f)]
+    [InlineData(1.5f, 2.5f, 3.6f, false, "Hanger", 0.595f)]
+    [InlineData(1.5f, 2.5f, 5.5f, false, "Balloon", 0)]
+    [InlineData(-1, 1.2f, 3.6f, false, "Balloon", 0)]
+    [InlineData(-3.1f, 1.2f, 3.6f, false, "Post", 0.695f)]
+    public void A_pad_stands_on_the_ledge_below_else_hangs_from_the_one_above_else_floats(
+        float padX, float padY, float upperLedgeY, bool pushesUp, string holder, float length)
+    {
+        // The lower ledge runs off the right edge, and so goes on at the left one.
+        var level = Bare with { Platforms = [new(new(2, 0), 3), new(new(1.5f, upperLedgeY), 1)] };
+        var pad = new LevelFile.Pad(1, new(padX, padY), pushesUp ? new(0, 2.5f) : new(7, 0));
+        var mount = PadMount.For(level, isLandscape: false, pad);
+
+        Assert.Equal(holder, mount.Kind.ToString());
+        Assert.Equal(length, mount.Length, 0.01f);
+    }
+
+    [Fact]
     public void A_character_set_down_without_a_fall_goes_on_bouncing()
     {
         arena.Place(arena.One, new(0, 3));

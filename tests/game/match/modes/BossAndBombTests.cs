@@ -84,6 +84,15 @@ public sealed class BossAndBombTests
     }
 
     [Fact]
+    public void A_bomb_match_asks_a_level_for_the_flag_bird_at_which_it_opens()
+    {
+        var level = LevelFile.Load(TestWorld.Assets, "levels/Level 1.json");
+        var bomb = ModeDescriptions.Of(GameMode.Bomb);
+        Assert.Null(bomb.Check(level));
+        Assert.StartsWith("\"flagBirds\"", bomb.Check(level with { FlagBirds = [] }));
+    }
+
+    [Fact]
     public void A_boss_that_rises_out_over_the_ground_at_the_bottom_bumps_its_head_and_a_hoblin_still_wraps()
     {
         // The blocks at the bottom of the valley leave a hoblin room to come in under them, but not a boss.

@@ -153,12 +153,12 @@ public sealed class LobbyTests : OnlineTest
     {
         var game = World.MeetInLobby(1)[0];
         var (launcher, canvas) = (game.Get<Launcher>(), game.Get<Canvas>());
-        string[] modes = ["0 Battle Mode", "1 Coins Mode", "2 Flag Mode", "3 Conquer Mode"];
+        var modes = OnlineGameModes.modes.Select(mode => ModeDescriptions.Of(mode).ButtonName);
         var buttons = modes.Concat(Enumerable.Range(1, 12).Select(world => $"{world}Button")).Append("Teams")
             .ToDictionary(name => name, name => canvas.AddButton(name, Tone.Blue, 40, 40).Entity);
 
         launcher.DebugStart();
-        launcher.GameModeButtonPressed(buttons["2 Flag Mode"]);
+        launcher.GameModeButtonPressed(buttons[ModeDescriptions.Of(GameMode.Flag).ButtonName]);
         launcher.LevelSelectedButtonPressed(buttons["11Button"]);
 
         Assert.Equal((GameMode.Flag, 11), (launcher.levelData.gameMode, launcher.levelData.world));

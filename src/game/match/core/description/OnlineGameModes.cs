@@ -1,6 +1,4 @@
-using PimHoblins.Match;
-
-namespace PimHoblins;
+namespace PimHoblins.Match;
 
 /// <summary>The modes from which a new online room draws its own.</summary>
 public static class OnlineGameModes

@@ -27,9 +27,11 @@ public sealed class LevelProps
             Add("Jump Bird", bird.Id, bird.At, entity => MovingTemplates.BuildBird(entity, bird));
         }
 
+        var isLandscape = LevelScene.Parse(levelName)?.IsLandscape ?? false;
         foreach (var pad in level.BoostPads)
         {
-            Add("Boost Pad", pad.Id, pad.At, entity => AceleratorController.Build(entity, pad));
+            var mount = PadMount.For(level, isLandscape, pad);
+            Add("Boost Pad", pad.Id, pad.At, entity => AceleratorController.Build(entity, pad, level.Theme, mount));
         }
 
         foreach (var platform in level.MovingPlatforms)

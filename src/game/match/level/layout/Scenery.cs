@@ -104,7 +104,8 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
         AddEdge(teleports, "Below", "Above", -Vector2.UnitY, 0.48f);
     }
 
-    private static float[] Repeats(float center, float length, float levelLength) =>
+    /// <summary>Where a thing of that length lies along the level: also at the opposite edge, if it crosses one.</summary>
+    public static float[] Repeats(float center, float length, float levelLength) =>
         length < levelLength && Math.Abs(center) + length / 2 > levelLength / 2
             ? [center, center - Math.Sign(center) * levelLength]
             : [center];

@@ -23,14 +23,22 @@ public sealed class AceleratorController : RoomComponent, UniqueIdentificator
     private BoxCollider boxCollider2D = null!;
     private Animator? animator;
 
-    public static void Build(Entity entity, LevelFile.Pad pad)
+    /// <summary>A pad in the theme's own make, on its <paramref name="mount"/>. A pad that pushes up stands on its end.</summary>
+    public static void Build(Entity entity, LevelFile.Pad pad, string theme, PadMount mount)
     {
-        var glow = new SpriteView { Sprite = entity.Assets.Sprite("props/boost-pad#glow"), Order = DrawOrder.Props - 1 };
+        var art = $"themes/{theme}/pad";
+        entity.LocalRotation = pad.Push.Y > 0 ? 90 : 0;
+        // Behind the ledges it stands on or hangs from, and whatever else passes in front.
+        mount.AddTo(entity, art, DrawOrder.Platforms - 2);
+        var glow = new SpriteView { Sprite = entity.Assets.Sprite("props/boost-pad#glow"), Order = DrawOrder.Props - 2 };
         glow.Alpha = 0;
         entity.AddChild("Glow").Add(glow);
-        entity.LocalRotation = pad.Push.Y > 0 ? 90 : 0;
+
+        // Only the arrows are the pad's own sprite, so a spent pad is a board at rest rather than a faded one.
+        var board = entity.Assets.Sprite(art + "#board");
+        entity.AddChild("Board").Add(new SpriteView { Sprite = board, Order = DrawOrder.Props - 1 });
         entity.Add(new SpriteView { Order = DrawOrder.Props });
-        entity.Add(new Animator { Clips = entity.Assets.Clips("Animations/Props/BoostPad") });
+        entity.Add(new Animator { Clips = entity.Assets.Clips("Animations/Props/BoostPad/" + theme) });
         entity.Add(new BoxCollider { IsTrigger = true, Size = new(0.7f, 0.45f) });
         entity.Add<AudioSource>();
         entity.Add<NetworkView>();

@@ -41,5 +41,6 @@ public sealed class BombManager : BattleManager
         ((CoinsUIManager)counter).PointReceived(lives, shouldAnimate);
     }
 
-    protected override void SetupCameraZoom() => ZoomOn(Scene.Get(ModeObjects.RootName).Child("Flag/Flag Bird").Position);
+    protected override void SetupCameraZoom() =>
+        ZoomOn(Scene.Get(ModeObjects.RootName).Child($"{GameMode.Flag}/{FlagTemplates.Bird.Name}").Position);
 }

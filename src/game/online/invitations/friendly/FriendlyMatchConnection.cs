@@ -1,3 +1,5 @@
+using PimHoblins.Frontend;
+
 namespace PimHoblins.Online;
 
 /// <summary>The friends panel's friendly match. It sends invitations, but gathers nobody and starts no match.</summary>

@@ -1,0 +1,18 @@
+using PimHoblins.Protocol;
+
+namespace PimHoblins.Server.Tests;
+
+/// <summary>A name that reaches a game from another player, unseen by the backend, is cut to what the backend takes.</summary>
+public sealed class PlayerNameTests
+{
+    [Theory]
+    [InlineData("Fig\u200b\u2028", "Fig")]
+    [InlineData("e\u0301\u0302\u0303\u0304\u0305", "e\u0301\u0302\u0303")]
+    [InlineData("🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷", "🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷")]
+    [InlineData("Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308", "Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zo")]
+    public void A_claimed_name_keeps_whole_visible_characters_up_to_the_limit(string claimed, string shown)
+    {
+        Assert.Equal(shown, PlayerNames.Tidy(claimed));
+        Assert.True(PlayerNames.Fits(shown));
+    }
+}
