@@ -21,4 +21,7 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     public SkiaSharp.SKRect ToSkia() => SkiaSharp.SKRect.Create(Min.X, Min.Y, Width, Height);
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X < Max.X && point.Y >= Min.Y && point.Y < Max.Y;
+
+    /// <summary>Whether the two share some area; touching edges share none.</summary>
+    public bool Overlaps(Rect other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 }
