@@ -14,10 +14,8 @@ public sealed class LevelViewTests
     /// <summary>The column from the middle of a pad's plate down to its ledge, in which nothing may stand.</summary>
     private const float PostWidth = 0.16f;
 
-    /// <summary>The portrait levels laid out to these rules so far; the others join as their pads are moved.</summary>
-    private static readonly int[] Worlds = [1, 2, 5, 6, 8];
-
-    private static IEnumerable<string> Names => Worlds.Select(world => $"Level {world}");
+    private static IEnumerable<string> Names =>
+        LevelScene.Worlds(TestWorld.Assets, isLandscape: false).Select(world => $"Level {world}");
 
     public static TheoryData<string> PortraitLevels => [.. Names];
 
@@ -59,14 +57,29 @@ public sealed class LevelViewTests
         foreach (var pad in level.BoostPads)
         {
             var ledge = game.Host.Physics.LineCast(pad.At, pad.At - new Vector2(0, 2), Layers.Ground);
-            Assert.True(ledge?.Collider.Entity.Parent?.Name == "Platforms", $"pad {pad.Id} has no ledge that stands still below it");
-            Assert.InRange(pad.At.Y - ledge!.Value.Point.Y, 0.7f, 1.4f);
+            if (ledge?.Collider.Entity.Find<BreakablePlatform>() is { } box && box.activateObjectUniqueID == pad.Id)
+            {
+                // A pad that a box hides stands on what is left once the box has burst.
+                var inside = ledge.Value.Point - new Vector2(0, LevelFile.Box.Side - 0.01f);
+                ledge = game.Host.Physics.LineCast(inside, pad.At - new Vector2(0, 2), Layers.Ground);
+            }
 
-            var plate = Rect.Around(pad.At, Plate);
-            var post = new Rect(pad.At.X - PostWidth / 2, ledge.Value.Point.Y, PostWidth, pad.At.Y - ledge.Value.Point.Y);
+            // Far above everything, a pad hangs from balloons, and only its plate has to stand clear.
+            var top = ledge?.Point.Y ?? pad.At.Y;
+            if (ledge is { } under)
+            {
+                Assert.True(under.Collider.Entity.Parent?.Name == "Platforms", $"pad {pad.Id} has no ledge that stands still below it");
+                Assert.InRange(pad.At.Y - top, 0.7f, 1.4f);
+            }
+
+            // A pad that pushes upwards stands on its end.
+            var plate = Rect.Around(pad.At, pad.Push.Y > 0 ? new Vector2(Plate.Y, Plate.X) : Plate);
+            var post = new Rect(pad.At.X - PostWidth / 2, top, PostWidth, pad.At.Y - top);
             foreach (var (piece, bounds) in scenery)
             {
-                Assert.False(Overlap(plate, bounds) || Overlap(post, bounds), $"pad {pad.Id} stands over the {piece} at {bounds}");
+                // Grass may grow at the foot of a post, but nothing may stand behind its length or its plate.
+                var covered = Overlap(plate, bounds) || (piece != "Tuft" && Overlap(post, bounds));
+                Assert.False(covered, $"pad {pad.Id} stands over the {piece} at {bounds}");
             }
 
             Assert.All(level.Spawns, spawn => Assert.False(Overlap(plate, Offset(Hoblin, spawn)), $"pad {pad.Id} covers {spawn}"));
