@@ -17,7 +17,7 @@ public sealed class LevelLayoutTests
     private static readonly Rect Body = new(-0.3f, -0.61f, 0.6f, 1.16f);
 
     /// <summary>A pad's plate, as it is drawn, which its post joins to the ledge below; a pad that pushes up has it turned.</summary>
-    private static readonly Vector2 Plate = new(1.0f, 0.55f);
+    private static readonly Vector2 Plate = 2 * PadMount.BoardHalf;
 
     /// <summary>The post from the middle of a pad's plate down to its ledge.</summary>
     private const float PostWidth = 0.16f;
