@@ -7,31 +7,40 @@ internal sealed class ServiceConnection : IDisposable
 {
     private const double ConnectTimeoutMs = 9000;
 
-    private readonly IRealtimeTransport? transport;
+    /// <summary>
+    /// How often a handshake is begun before the server has answered. The server's acceptance can reach this end
+    /// before the link is ready for it; the link then asks again, with a ticket that is spent by now, and is refused.
+    /// </summary>
+    private const int Handshakes = 3;
+
+    private readonly RealtimeAccess? access;
+    private readonly RealtimeService service;
+    private readonly string version;
     private readonly PacketQueue heldIn = new();
     private readonly PacketQueue heldOut = new();
     private readonly double openedAt;
     private ILink? link;
+    private int handshakes;
     private bool over;
 
     public ServiceConnection(RealtimeAccess? access, RealtimeService service, string version = "")
     {
-        transport = access?.Transport;
+        (this.access, this.service, this.version) = (access, service, version);
         openedAt = Now;
         over = access is null;
-        access?.RequestTicket(ticket =>
-        {
-            over |= ticket is null;
-            link = over ? null : access.Transport.Open(Message.Encode(Op.Hello, service, ticket, version));
-        });
+        Handshake();
     }
 
-    public double Now => transport?.Now ?? 0;
+    public double Now => access?.Transport.Now ?? 0;
 
     /// <summary>Whether the server has answered.</summary>
     public bool IsOpen { get; private set; }
 
-    public bool IsLost => over || (link is { IsLost: true } && heldIn.IsEmpty) || (!IsOpen && Now - openedAt > ConnectTimeoutMs);
+    public bool IsLost => over || (link is { IsLost: true } && heldIn.IsEmpty && !MayHandshakeAgain) || IsLate;
+
+    private bool MayHandshakeAgain => !IsOpen && handshakes < Handshakes;
+
+    private bool IsLate => !IsOpen && Now - openedAt > ConnectTimeoutMs;
 
     /// <summary>An artificial delay, added in each direction.</summary>
     public int LagMs { get; set; }
@@ -68,6 +77,13 @@ internal sealed class ServiceConnection : IDisposable
 
     public bool TryReceive(out Packet packet)
     {
+        if (link is { IsLost: true } && MayHandshakeAgain && !over && !IsLate)
+        {
+            link.Dispose();
+            link = null;
+            Handshake();
+        }
+
         SendWhatIsDue(Now);
         while (link is not null && link.TryReceive(out var arrived))
         {
@@ -100,6 +116,17 @@ internal sealed class ServiceConnection : IDisposable
         link?.Dispose();
         link = null;
         over = true;
+    }
+
+    /// <summary>Fetches a fresh ticket and opens a link with it. Until the ticket comes, the connection is neither open nor lost.</summary>
+    private void Handshake()
+    {
+        handshakes++;
+        access?.RequestTicket(ticket =>
+        {
+            over |= ticket is null;
+            link = over ? null : access.Transport.Open(Message.Encode(Op.Hello, service, ticket, version));
+        });
     }
 
     private void SendWhatIsDue(double now)

@@ -99,6 +99,23 @@ public sealed class RoomClientTests : IDisposable
         Assert.Equal(["disconnected CouldNotConnect"], ann.Hear());
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(5, false)]
+    public void A_refused_handshake_is_begun_again_with_a_fresh_ticket_twice_at_most(int spentTickets, bool connects)
+    {
+        var ann = world.SignIn("ann");
+        var asked = 0;
+        ann.Host.Add(new RealtimeAccess(ann.Network, answer => ann.Host.Post(
+            () => answer(++asked <= spentTickets ? "spent" : world.Directory.IssueTicket("ann")))));
+        ann.Room.Connect();
+        world.Run(seconds: 10);
+
+        Assert.Equal((connects, Math.Min(spentTickets + 1, 3)), (ann.Room.IsConnected, asked));
+        Assert.Equal(connects ? [] : ["disconnected CouldNotConnect"], ann.Hear());
+    }
+
     [Fact]
     public void What_the_master_sends_after_loading_a_scene_lands_in_that_scene()
     {
