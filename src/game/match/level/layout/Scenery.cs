@@ -14,7 +14,7 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
     private const float TeleporterDepth = 4;
     private const float TuftSpacing = 0.85f;
 
-    /// <summary>How far from a pad's post a ledge's props keep, from the post's middle to theirs, so that none stands against it.</summary>
+    /// <summary>How far a ledge's props keep from a pad's post, middle to middle, so that none stands against it.</summary>
     private const float RoomAtPosts = 0.45f;
 
     private Vector2 Size => SizeOf(isLandscape);
