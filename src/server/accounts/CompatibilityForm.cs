@@ -38,16 +38,15 @@ internal static class CompatibilityForm
     /// </summary>
     public static string Caseless(string text)
     {
-        for (var form = text; ; )
+        string form, next = text;
+        do
         {
-            var next = Of(Folded(form, dropIgnorable: true));
-            if (next == form)
-            {
-                return form;
-            }
-
             form = next;
+            next = Of(Folded(form, dropIgnorable: true));
         }
+        while (next != form);
+
+        return form;
     }
 
     /// <summary>Each letter of the text in its full case folding, so that "ß" and "SS" are one.</summary>
