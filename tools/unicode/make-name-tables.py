@@ -44,7 +44,7 @@ def property_ranges(folder, name, wanted):
 
 
 def read_character_data(folder):
-    assigned, classes, mappings = set(), {}, {}
+    assigned, unseen, classes, mappings = set(), [], {}, {}
     first = None
     for fields in lines(folder, "UnicodeData.txt"):
         point, label = int(fields[0], 16), fields[1]
@@ -55,12 +55,15 @@ def read_character_data(folder):
             assigned.update(range(first, point + 1))
             continue
         assigned.add(point)
+        # Controls, formats and every space but the plain one: a reader sees none of them, or cannot count them.
+        if fields[2] in ("Cc", "Cf", "Zl", "Zp") or (fields[2] == "Zs" and point != 0x20):
+            unseen.append(point)
         if int(fields[3]):
             classes[point] = int(fields[3])
         if fields[5]:
             parts = fields[5].split()
             mappings[point] = (parts[0].startswith("<"), [int(part, 16) for part in parts if not part.startswith("<")])
-    return assigned, classes, mappings
+    return assigned, unseen, classes, mappings
 
 
 def full_decomposition(point, mappings, classes):
@@ -94,7 +97,7 @@ def write(path, text):
 def main():
     folder = sys.argv[1] if len(sys.argv) > 1 else "/usr/share/unicode"
     unicode_version = version(folder)
-    assigned, classes, mappings = read_character_data(folder)
+    assigned, unseen, classes, mappings = read_character_data(folder)
     excluded = set(property_ranges(folder, "DerivedNormalizationProps.txt", "Full_Composition_Exclusion"))
     ignorable = property_ranges(folder, "DerivedCoreProperties.txt", "Default_Ignorable_Code_Point")
     noncharacters = property_ranges(folder, "PropList.txt", "Noncharacter_Code_Point")
@@ -119,9 +122,10 @@ def main():
     write("src/server/accounts/compatibility-forms.txt", "\n".join(out) + "\n")
 
     unassigned = [p for p in range(0x110000) if p not in assigned]
-    refused = merged(ignorable + noncharacters + unassigned + BLANKS)
-    out = [f"# The code points that a name may not hold, in Unicode {unicode_version}: default-ignorable, noncharacters,"
-           " unassigned, and the blanks that draw nothing. Made by tools/unicode/make-name-tables.py: do not edit.",
+    refused = merged(unseen + ignorable + noncharacters + unassigned + BLANKS)
+    out = [f"# The code points that a name may not hold, in Unicode {unicode_version}: controls, formats, spaces but"
+           " the plain one, default-ignorable, noncharacters, unassigned, and the blanks that draw nothing."
+           " Made by tools/unicode/make-name-tables.py: do not edit.",
            "# In hexadecimal, the first and last of each run."]
     out += [f"{first:04X} {last:04X}" for first, last in refused]
     write("src/protocol/backend/refused-in-names.txt", "\n".join(out) + "\n")

@@ -16,25 +16,18 @@ public static class PlayerNames
     public const int MaxCodePointsPerCharacter = 4;
 
     /// <summary>
-    /// The first code point of each run that a name may not hold, followed by the last: the default-ignorable ones,
-    /// which draw nothing where they are not understood; noncharacters; those unassigned in the Unicode version of the
-    /// table, which no one can tell apart; and the blanks that are letters or symbols yet draw nothing.
-    /// Made by tools/unicode/make-name-tables.py.
+    /// The first code point of each run that a name may not hold, followed by the last: controls, formats and every
+    /// space but the plain one; the default-ignorable code points, which draw nothing where they are not understood;
+    /// noncharacters; those unassigned in the Unicode version of the table, which no one can tell apart; and the blanks
+    /// that are letters or symbols yet draw nothing. Made by tools/unicode/make-name-tables.py.
     /// </summary>
     private static readonly Lazy<int[]> Refused = new(ReadRefused);
 
     /// <summary>Whether a name may not hold the letter, which a reader could not see or tell apart.</summary>
     public static bool IsInvisible(Rune letter)
     {
-        if ((Rune.IsWhiteSpace(letter) && letter.Value != ' ')
-            || Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format)
-        {
-            return true;
-        }
-
         // Inside a run when the nearest bound at or below the letter is a first one.
-        var runs = Refused.Value;
-        var at = Array.BinarySearch(runs, letter.Value);
+        var at = Array.BinarySearch(Refused.Value, letter.Value);
         return at >= 0 || (~at & 1) == 1;
     }
 
