@@ -30,9 +30,12 @@ internal sealed class AccountStore(Database database, EconomyRules rules, TimePr
         return database.Write(sql =>
         {
             // Keeping one's name, or changing only its case, is never refused: not a name that the rules have come to
-            // forbid, nor one that has come to share its key with an older one, which keeps its own key.
+            // forbid, nor one that has come to share its key with an older one, which keeps its own key. A case that
+            // spells a letter with more ("ß" as "SS") must still fit, so that no name grows past the rules that way.
             var current = sql.Text("SELECT display_name FROM accounts WHERE id = @1 AND display_name NOT NULL", playerId);
-            if (current is not null && NameKeys.DifferOnlyInCase(current, name))
+            if (current is not null
+                && NameKeys.DifferOnlyInCase(current, name)
+                && (name.Length <= current.Length || PlayerNames.IsAllowed(name)))
             {
                 sql.Execute("UPDATE accounts SET display_name = @2 WHERE id = @1 AND display_name != @2", playerId, name);
                 return new { displayName = name };

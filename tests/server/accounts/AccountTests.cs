@@ -94,6 +94,10 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("strasse")));
         Assert.Equal("malformed", CallFailed.KeyOf(() => ana.SetName("STRASSE\u200B")));
+
+        var bea = backend.SignIn(new string('ß', PlayerNames.MaxLength));
+        Assert.Equal("malformed", CallFailed.KeyOf(() => bea.SetName(string.Concat(Enumerable.Repeat("SS", PlayerNames.MaxLength)))));
+        bea.SetName(new string('ẞ', PlayerNames.MaxLength));
     }
 
     [Fact]
