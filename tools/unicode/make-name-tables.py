@@ -53,10 +53,13 @@ def read_character_data(folder):
             continue
         if label.endswith(", Last>"):
             assigned.update(range(first, point + 1))
+            if fields[2] == "Co":
+                unseen.extend(range(first, point + 1))
             continue
         assigned.add(point)
-        # Controls, formats and every space but the plain one: a reader sees none of them, or cannot count them.
-        if fields[2] in ("Cc", "Cf", "Zl", "Zp") or (fields[2] == "Zs" and point != 0x20):
+        # Controls, formats, private use and every space but the plain one: a reader sees none of them, cannot count
+        # them, or sees what only some font makes of them.
+        if fields[2] in ("Cc", "Cf", "Co", "Zl", "Zp") or (fields[2] == "Zs" and point != 0x20):
             unseen.append(point)
         if int(fields[3]):
             classes[point] = int(fields[3])
@@ -123,7 +126,7 @@ def main():
 
     unassigned = [p for p in range(0x110000) if p not in assigned]
     refused = merged(unseen + ignorable + noncharacters + unassigned + BLANKS)
-    out = [f"# The code points that a name may not hold, in Unicode {unicode_version}: controls, formats, spaces but"
+    out = [f"# The code points that a name may not hold, in Unicode {unicode_version}: controls, formats, private use, spaces but"
            " the plain one, default-ignorable, noncharacters, unassigned, and the blanks that draw nothing."
            " Made by tools/unicode/make-name-tables.py: do not edit.",
            "# In hexadecimal, the first and last of each run."]

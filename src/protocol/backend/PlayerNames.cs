@@ -16,8 +16,8 @@ public static class PlayerNames
     public const int MaxCodePointsPerCharacter = 4;
 
     /// <summary>
-    /// The first code point of each run that a name may not hold, followed by the last: controls, formats and every
-    /// space but the plain one; the default-ignorable code points, which draw nothing where they are not understood;
+    /// The first code point of each run that a name may not hold, followed by the last: controls, formats, private use
+    /// and every space but the plain one; the default-ignorable code points, which draw nothing where they are not understood;
     /// noncharacters; those unassigned in the Unicode version of the table, which no one can tell apart; and the blanks
     /// that are letters or symbols yet draw nothing. Made by tools/unicode/make-name-tables.py.
     /// </summary>

@@ -68,6 +68,7 @@ public sealed class AccountTests : IDisposable
     [InlineData("Admin", "Admin\u2800", "malformed")]
     [InlineData("Admin", "Admin\U000E0100", "malformed")]
     [InlineData("Admin", "Admin\uFFFF", "malformed")]
+    [InlineData("Admin", "Admin\uE000", "malformed")]
     [InlineData("Admin", "Admin\u0378", "malformed")]
     [InlineData("Admin", "Ad\u00ADmin", "malformed")]
     [InlineData("Admin", "\u3164", "malformed")]
