@@ -45,6 +45,9 @@ public sealed class GameServer : IDisposable
     /// <summary>Rooms, chat and pushed messages, for clients that reach them without a socket.</summary>
     public RealtimeServer Realtime => backend.Realtime;
 
+    /// <summary>The tickets issued and not yet spent, expired or retired.</summary>
+    public int LiveTickets => backend.Tickets.LiveCount;
+
     /// <summary>The accounts as the realtime services see them.</summary>
     public IPlayerDirectory Players => backend.Directory;
 
@@ -86,6 +89,7 @@ public sealed class GameServer : IDisposable
         // A server that failed to start has only some of its parts.
         stopped = true;
         udp?.Dispose();
+        backend?.Tickets.Dispose();
         if (web is not null)
         {
             WebHosting.Stop(web);
