@@ -20,11 +20,15 @@ public sealed class GameServer : IDisposable
         try
         {
             backend = new Backend(database, options);
-            web = WebHosting.Start(options.Urls, routes =>
-            {
-                new BackendEndpoints(backend, options.Logs.CreateLogger<GameServer>()).MapOn(routes);
-                PublicPages.MapOn(routes, options.IsGdpr);
-            });
+            var endpoints = new BackendEndpoints(backend, options.Logs.CreateLogger<GameServer>());
+            web = WebHosting.Start(
+                options.Urls,
+                routes =>
+                {
+                    endpoints.MapOn(routes);
+                    PublicPages.MapOn(routes, options.IsGdpr);
+                },
+                options.Limits is { } limits ? limiter => endpoints.Limit(limiter, limits) : null);
 
             var bound = new Uri(web.Urls.First());
             var host = IPAddress.TryParse(bound.DnsSafeHost, out var named) ? named : IPAddress.Loopback;
