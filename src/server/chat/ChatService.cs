@@ -27,10 +27,10 @@ internal sealed class ChatService(IPlayerDirectory directory, ILogger log)
         {
             SetStatus(session, status);
         }
-        else if (!session.WasWarnedOf)
+        else if (!session.IsRefusalLogged)
         {
             // A client that keeps sending it would fill the log.
-            session.WasWarnedOf = true;
+            session.IsRefusalLogged = true;
             log.LogWarning("Refused the chat status {Status} of player {Player}", status, session.PlayerId);
         }
     }
