@@ -235,6 +235,23 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_floods_the_ticket_office_holds_only_the_newest_few_and_not_for_long()
+    {
+        const int Cap = 8;
+        var ana = backend.SignIn("Ana");
+        var tickets = Enumerable.Range(0, 30).Select(_ => ana.Ticket()).ToList();
+
+        Assert.Equal(Cap, backend.Server.LiveTickets);
+        Assert.All(tickets[..^Cap], ticket => Assert.Null(backend.Server.Players.RedeemTicket(ticket)));
+        Assert.All(tickets[^Cap..^1], ticket => Assert.Equal(ana.Id, backend.Server.Players.RedeemTicket(ticket)));
+
+        // Nobody asks for another, yet the last one's place is freed once it has expired.
+        backend.Clock.Advance(TimeSpan.FromSeconds(91));
+        Assert.Equal(0, backend.Server.LiveTickets);
+        Assert.Null(backend.Server.Players.RedeemTicket(tickets[^1]));
+    }
+
+    [Fact]
     public void The_database_holds_no_secret_in_the_clear()
     {
         var ana = backend.NewPlayer();
