@@ -20,11 +20,15 @@ public sealed class GameServer : IDisposable
         try
         {
             backend = new Backend(database, options);
-            web = WebHosting.Start(options.Urls, routes =>
-            {
-                new BackendEndpoints(backend, options.Logs.CreateLogger<GameServer>()).MapOn(routes);
-                PublicPages.MapOn(routes, options.IsGdpr);
-            });
+            var endpoints = new BackendEndpoints(backend, options.Logs.CreateLogger<GameServer>());
+            web = WebHosting.Start(
+                options.Urls,
+                routes =>
+                {
+                    endpoints.MapOn(routes);
+                    PublicPages.MapOn(routes, options.IsGdpr);
+                },
+                options.Limits is { } limits ? limiter => endpoints.Limit(limiter, limits) : null);
 
             var bound = new Uri(web.Urls.First());
             var host = IPAddress.TryParse(bound.DnsSafeHost, out var named) ? named : IPAddress.Loopback;
@@ -44,6 +48,9 @@ public sealed class GameServer : IDisposable
 
     /// <summary>Rooms, chat and pushed messages, for clients that reach them without a socket.</summary>
     public RealtimeServer Realtime => backend.Realtime;
+
+    /// <summary>The tickets issued and not yet spent, expired or retired.</summary>
+    public int LiveTickets => backend.Tickets.LiveCount;
 
     /// <summary>The accounts as the realtime services see them.</summary>
     public IPlayerDirectory Players => backend.Directory;
@@ -86,6 +93,7 @@ public sealed class GameServer : IDisposable
         // A server that failed to start has only some of its parts.
         stopped = true;
         udp?.Dispose();
+        backend?.Tickets.Dispose();
         if (web is not null)
         {
             WebHosting.Stop(web);

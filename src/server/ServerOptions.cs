@@ -21,5 +21,8 @@ public sealed record ServerOptions
 
     public EconomyRules Economy { get; init; } = EconomyRules.Default;
 
+    /// <summary>Null lets any client ask as fast as it can, for tests that flood the server on purpose.</summary>
+    public RequestLimits? Limits { get; init; } = RequestLimits.Default;
+
     public ILoggerFactory Logs { get; init; } = NullLoggerFactory.Instance;
 }

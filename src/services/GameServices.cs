@@ -12,7 +12,7 @@ public sealed class GameServices : IDisposable
         Server = options.Server;
         var secrets = new ProfileSecrets(options.ProfileFolder, host.Log);
         Web = new WebRequests(host.Post, useProxy: !Server.IsLoopback, options.BeforeSignIn) { Patience = options.Patience };
-        Backend = new BackendClient(Server, Web, secrets, host.Post);
+        Backend = new BackendClient(Server, Web, secrets, host.Post, host.PostAfter);
         Social = new SocialClient(Backend);
         Platform = new PlatformSignIn(Server, secrets, host.Post);
         Links = new ShareLinks(Server, host.Post);

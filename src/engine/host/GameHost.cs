@@ -9,6 +9,7 @@ public sealed class GameHost : IDisposable
     private static GameHost? current;
 
     private readonly ConcurrentQueue<Action> posted = new();
+    private readonly List<(long Frame, Action Action)> delayed = [];
     private readonly Dictionary<Type, object> services = [];
     private readonly List<IFrameService> frameServices = [];
 
@@ -81,6 +82,13 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Runs <paramref name="action"/> on the game's thread in the next frame. Safe from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>
+    /// Runs <paramref name="action"/> on the game's thread once <paramref name="realSeconds"/> have passed on the game's
+    /// clock, for work that belongs to no entity. Call it from the game's thread.
+    /// </summary>
+    public void PostAfter(double realSeconds, Action action) =>
+        delayed.Add((Clock.Frame + (long)Math.Ceiling(realSeconds * Clock.FramesPerSecond), action));
 
     /// <summary>Runs game code; an exception is logged and the game goes on.</summary>
     public void Guard(Action? action) => Guard(action, static call => call?.Invoke());
@@ -156,6 +164,16 @@ public sealed class GameHost : IDisposable
         for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)
         {
             Guard(action);
+        }
+
+        for (var i = 0; i < delayed.Count; i++)
+        {
+            if (delayed[i].Frame <= Clock.Frame)
+            {
+                var action = delayed[i].Action;
+                delayed.RemoveAt(i--);
+                Guard(action);
+            }
         }
 
         for (var i = 0; i < frameServices.Count; i++)

@@ -31,6 +31,17 @@ public static class Shapes
     /// <summary>An empty rectangle as large as its parent.</summary>
     public static UiRect AddLayer(this Component parent, string name) => parent.AddGroup(name).Stretch();
 
+    /// <summary>
+    /// An empty rectangle over the picture, which cuts what it holds off at the picture's edges: on a canvas that spans
+    /// the window, it keeps it out of the bars.
+    /// </summary>
+    public static UiRect AddPictureLayer(this Canvas canvas, string name)
+    {
+        var layer = canvas.AddGroup(name, canvas.PictureSize.X, canvas.PictureSize.Y).Pin(Anchor.Center);
+        layer.Entity.Add<Mask>();
+        return layer;
+    }
+
     /// <summary>A sprite, fitted into the rectangle.</summary>
     public static Image AddPicture(this Component parent, string name, string sprite, float width, float height)
     {

@@ -15,9 +15,32 @@ public static class PlayerNames
     /// </summary>
     public const int MaxCodePointsPerCharacter = 4;
 
-    public static bool IsInvisible(Rune letter) =>
-        (Rune.IsWhiteSpace(letter) && letter.Value != ' ')
-        || Rune.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format;
+    /// <summary>
+    /// The first code point of each run that a name may not hold, followed by the last: controls, formats, private use
+    /// and every space but the plain one; the default-ignorable code points, which draw nothing where they are not understood;
+    /// noncharacters; those unassigned in the Unicode version of the table, which no one can tell apart; and the blanks
+    /// that are letters or symbols yet draw nothing. Made by tools/unicode/make-name-tables.py.
+    /// </summary>
+    private static readonly Lazy<int[]> Refused = new(ReadRefused);
+
+    /// <summary>Whether a name may not hold the letter, which a reader could not see or tell apart.</summary>
+    public static bool IsInvisible(Rune letter)
+    {
+        // Inside a run when the nearest bound at or below the letter is a first one.
+        var at = Array.BinarySearch(Refused.Value, letter.Value);
+        return at >= 0 || (~at & 1) == 1;
+    }
+
+    /// <summary>Spaces as a name keeps them: none at either end, and one between words.</summary>
+    public static string WithSingleSpaces(string typed) =>
+        string.Join(' ', typed.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+    /// <summary>Whether the backend takes the typed name, its spaces made single: one that <see cref="Fits"/> and is not empty.</summary>
+    public static bool IsAllowed(string typed)
+    {
+        var name = WithSingleSpaces(typed);
+        return name.Length > 0 && Fits(name);
+    }
 
     /// <summary>
     /// Whether the text is at most <see cref="MaxLength"/> visible characters of well-formed Unicode, none of them
@@ -58,6 +81,22 @@ public static class PlayerNames
         return string.Concat(Characters(visible)
             .Take(MaxLength)
             .Select(character => string.Concat(character.EnumerateRunes().Take(MaxCodePointsPerCharacter))));
+    }
+
+    private static int[] ReadRefused()
+    {
+        using var table = typeof(PlayerNames).Assembly.GetManifestResourceStream("refused-in-names.txt")!;
+        using var reader = new StreamReader(table);
+        var runs = new List<int>();
+        while (reader.ReadLine() is { } line)
+        {
+            if (line.Length > 0 && line[0] != '#')
+            {
+                runs.AddRange(line.Split(' ').Select(bound => int.Parse(bound, NumberStyles.HexNumber, CultureInfo.InvariantCulture)));
+            }
+        }
+
+        return [.. runs];
     }
 
     private static IEnumerable<string> Characters(string text)

@@ -26,28 +26,35 @@ internal sealed class AccountStore(Database database, EconomyRules rules, TimePr
     /// </summary>
     public object Rename(string playerId, string wanted)
     {
-        var name = string.Join(' ', wanted.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        if (name.Length == 0 || !PlayerNames.Fits(name))
-        {
-            throw Refusal.Malformed(
-                $"A name has 1 to {PlayerNames.MaxLength} visible characters, " +
-                $"each of at most {PlayerNames.MaxCodePointsPerCharacter} code points.");
-        }
-
-        var key = NameKeys.Of(name);
+        var name = PlayerNames.WithSingleSpaces(wanted);
         return database.Write(sql =>
         {
-            // Keeping one's name is never refused, not even a name that has come to share its key with an older one.
-            if (sql.Text("SELECT id FROM accounts WHERE id = @1 AND display_name = @2", playerId, name) is null)
+            // Keeping one's name, or changing only its case, is never refused: not a name that the rules have come to
+            // forbid, nor one that has come to share its key with an older one, which keeps its own key. A case that
+            // spells a letter with more ("ß" as "SS") must still fit, so that no name grows past the rules that way.
+            var current = sql.Text("SELECT display_name FROM accounts WHERE id = @1 AND display_name NOT NULL", playerId);
+            if (current is not null
+                && NameKeys.DifferOnlyInCase(current, name)
+                && (name.Length <= current.Length || PlayerNames.IsAllowed(name)))
             {
-                if (NameKeys.IsHeld(sql, key, playerId))
-                {
-                    throw Refusal.Conflict("nameTaken", "That name is taken.");
-                }
-
-                sql.Execute("UPDATE accounts SET display_name = @2, name_key = @3 WHERE id = @1", playerId, name, key);
+                sql.Execute("UPDATE accounts SET display_name = @2 WHERE id = @1 AND display_name != @2", playerId, name);
+                return new { displayName = name };
             }
 
+            if (!PlayerNames.IsAllowed(name))
+            {
+                throw Refusal.Malformed(
+                    $"A name has 1 to {PlayerNames.MaxLength} visible characters, " +
+                    $"each of at most {PlayerNames.MaxCodePointsPerCharacter} code points.");
+            }
+
+            var key = NameKeys.Of(name);
+            if (NameKeys.IsHeld(sql, key, playerId))
+            {
+                throw Refusal.Conflict("nameTaken", "That name is taken.");
+            }
+
+            sql.Execute("UPDATE accounts SET display_name = @2, name_key = @3 WHERE id = @1", playerId, name, key);
             return new { displayName = name };
         });
     }

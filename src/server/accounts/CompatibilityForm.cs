@@ -5,8 +5,10 @@ namespace PimHoblins.Server;
 
 /// <summary>
 /// The compatibility form of a text: each letter replaced by its plainest equivalent (a fullwidth, circled or styled
-/// letter by the letter, a ligature by its letters), with the marks on a letter put in order and composed with it.
-/// The runtime offers none without the platform's Unicode library, so this one works from tables built in.
+/// letter by the letter, a ligature by its letters), with the marks on a letter put in order and composed with it;
+/// and its caseless form, the same with every case folded and nothing default-ignorable kept.
+/// The runtime offers none without the platform's Unicode library, so this one works from tables built in, made by
+/// tools/unicode/make-name-tables.py.
 /// </summary>
 internal static class CompatibilityForm
 {
@@ -27,6 +29,50 @@ internal static class CompatibilityForm
 
         PutMarksInOrder(tables, letters);
         Compose(tables, letters);
+        return Text(letters);
+    }
+
+    /// <summary>
+    /// The text as a caseless match of identifiers compares it: in its compatibility form, in folded case and without
+    /// default-ignorable code points, done again until nothing changes, since a fold can undo a compatibility form.
+    /// </summary>
+    public static string Caseless(string text)
+    {
+        string form, next = text;
+        do
+        {
+            form = next;
+            next = Of(Folded(form, dropIgnorable: true));
+        }
+        while (next != form);
+
+        return form;
+    }
+
+    /// <summary>Each letter of the text in its full case folding, so that "ß" and "SS" are one.</summary>
+    public static string Folded(string text) => Folded(text, dropIgnorable: false);
+
+    private static string Folded(string text, bool dropIgnorable)
+    {
+        var tables = Data.Value;
+        var letters = new List<int>(text.Length);
+        foreach (var letter in text.EnumerateRunes())
+        {
+            if (tables.Folds.TryGetValue(letter.Value, out var folded))
+            {
+                letters.AddRange(folded);
+            }
+            else if (!dropIgnorable || !tables.IsIgnorable(letter.Value))
+            {
+                letters.Add(letter.Value);
+            }
+        }
+
+        return Text(letters);
+    }
+
+    private static string Text(List<int> letters)
+    {
         var form = new StringBuilder(letters.Count);
         letters.ForEach(letter => form.Append(char.ConvertFromUtf32(letter)));
         return form.ToString();
@@ -124,6 +170,11 @@ internal static class CompatibilityForm
 
         public Dictionary<(int, int), int> Composites { get; } = [];
 
+        public Dictionary<int, int[]> Folds { get; } = [];
+
+        /// <summary>The first and last of each run of default-ignorable code points, in order.</summary>
+        public List<(int First, int Last)> Ignorable { get; } = [];
+
         public static Tables Read()
         {
             var tables = new Tables();
@@ -145,8 +196,14 @@ internal static class CompatibilityForm
                     case 'c':
                         tables.Classes[values[0]] = values[1];
                         break;
-                    default:
+                    case 'p':
                         tables.Composites[(values[0], values[1])] = values[2];
+                        break;
+                    case 'f':
+                        tables.Folds[values[0]] = values[1..];
+                        break;
+                    default:
+                        tables.Ignorable.Add((values[0], values[1]));
                         break;
                 }
             }
@@ -155,5 +212,11 @@ internal static class CompatibilityForm
         }
 
         public int ClassOf(int letter) => Classes.GetValueOrDefault(letter);
+
+        public bool IsIgnorable(int letter)
+        {
+            var at = Ignorable.BinarySearch((letter, int.MaxValue));
+            return ~at > 0 && Ignorable[~at - 1].Last >= letter;
+        }
     }
 }

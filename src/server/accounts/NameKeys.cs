@@ -1,8 +1,8 @@
 namespace PimHoblins.Server;
 
 /// <summary>
-/// What makes two names one: their compatibility form, whatever its case, so that neither a case nor a fullwidth or
-/// styled copy of a letter can imitate a name that is taken.
+/// What makes two names one: their caseless compatibility form, so that neither a case nor a fullwidth or styled copy
+/// of a letter can imitate a name that is taken.
 /// </summary>
 internal static class NameKeys
 {
@@ -11,7 +11,11 @@ internal static class NameKeys
     /// </summary>
     private const char Lookalike = '\u0001';
 
-    public static string Of(string name) => CompatibilityForm.Of(name).ToUpperInvariant();
+    public static string Of(string name) => CompatibilityForm.Caseless(name);
+
+    /// <summary>Whether the names are one but for their case, letter by letter, as "Straße" and "STRASSE" are.</summary>
+    public static bool DifferOnlyInCase(string name, string other) =>
+        CompatibilityForm.Folded(name) == CompatibilityForm.Folded(other);
 
     /// <summary>Whether someone other than this player holds the key, or a name that was kept when it came to share it.</summary>
     public static bool IsHeld(Sql sql, string key, string playerId) => sql.Text(
@@ -21,8 +25,8 @@ internal static class NameKeys
 
     /// <summary>
     /// Works every key out again, from the name shown. Names whose keys now meet are all kept: the key goes to the
-    /// account that had it already, or else to the oldest, and each other keeps its name under a key of its own that
-    /// still bars the name to newcomers.
+    /// account that had it already, or else to one that held its own key, or else to the oldest; each other keeps its
+    /// name under a key of its own that still bars the name to newcomers.
     /// </summary>
     public static void Rework(Sql sql)
     {
@@ -32,7 +36,10 @@ internal static class NameKeys
         sql.Execute("UPDATE accounts SET name_key = NULL");
         foreach (var sharing in named.GroupBy(account => Of(account.Name)))
         {
-            var holder = sharing.OrderByDescending(account => account.Key == sharing.Key).First();
+            var holder = sharing
+                .OrderByDescending(account => account.Key == sharing.Key)
+                .ThenByDescending(account => account.Key?.Contains(Lookalike) == false)
+                .First();
             foreach (var account in sharing)
             {
                 var key = account.Id == holder.Id ? sharing.Key : sharing.Key + Lookalike + account.Id;

@@ -35,12 +35,14 @@ internal sealed class SignIn(Database database, EconomyRules rules, TimeProvider
     });
 
     /// <summary>The id of the player whose session this is.</summary>
-    public string Identify(string session)
+    public string Identify(string session) => Find(session) ?? throw Refusal.SignedOut();
+
+    /// <summary>The id of the player whose session this is, or null when it is unknown or has expired.</summary>
+    public string? Find(string session)
     {
         var hash = Secrets.Hash(session);
         var now = time.GetUtcNow().ToUnixTimeSeconds();
-        return database.Read(sql => sql.Text("SELECT account FROM sessions WHERE hash = @1 AND expires > @2", hash, now))
-            ?? throw Refusal.SignedOut();
+        return database.Read(sql => sql.Text("SELECT account FROM sessions WHERE hash = @1 AND expires > @2", hash, now));
     }
 
     private string CreateAccount(Sql sql, string deviceHash)

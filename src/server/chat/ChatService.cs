@@ -27,8 +27,10 @@ internal sealed class ChatService(IPlayerDirectory directory, ILogger log)
         {
             SetStatus(session, status);
         }
-        else
+        else if (!session.IsRefusalLogged)
         {
+            // A client that keeps sending it would fill the log.
+            session.IsRefusalLogged = true;
             log.LogWarning("Refused the chat status {Status} of player {Player}", status, session.PlayerId);
         }
     }

@@ -9,6 +9,9 @@ internal sealed class ChatSession(ChatService chat, string playerId, IMessageSin
 
     public HashSet<string> Watched { get; } = [];
 
+    /// <summary>Whether a status of this connection has been refused in the log already.</summary>
+    public bool IsRefusalLogged { get; set; }
+
     public override void OnOpened() => chat.Sessions.Add(this);
 
     public override void OnClosed()

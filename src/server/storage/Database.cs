@@ -43,8 +43,9 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// The changes that bring a file of an older server up to date, in order; the file's user version counts those done.
+    /// Name keys were once of case alone, then of the compatibility form in simple upper case.
     /// </summary>
-    private static readonly Action<Sql>[] Upgrades = [NameKeys.Rework];
+    private static readonly Action<Sql>[] Upgrades = [NameKeys.Rework, NameKeys.Rework];
 
     private readonly Lock writing = new();
     private readonly Lock reading = new();
@@ -61,6 +62,7 @@ internal sealed class Database : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
+            RefuseNewerFile(path);
             writer.Open();
             new Sql(writer).Execute(Setup);
             Upgrade();
@@ -70,6 +72,11 @@ internal sealed class Database : IDisposable
         {
             Dispose();
             throw new ServerStartException($"Cannot open the database {path}: {error.Message}", error);
+        }
+        catch (ServerStartException)
+        {
+            Dispose();
+            throw;
         }
     }
 
@@ -111,6 +118,28 @@ internal sealed class Database : IDisposable
                 reader.Dispose();
                 writer.Dispose();
             }
+        }
+    }
+
+    /// <summary>
+    /// A newer server may have changed the file in ways that this one would undo or damage, so it is only read, on a
+    /// connection that can neither set the journal mode nor fold the log back into the file when it closes.
+    /// </summary>
+    private static void RefuseNewerFile(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        using var look = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        look.Open();
+        var done = int.Parse(new Sql(look).Text("PRAGMA user_version")!, CultureInfo.InvariantCulture);
+        if (done > Upgrades.Length)
+        {
+            throw new ServerStartException(
+                $"Cannot open the database {path}: a newer server made it (version {done}; this one knows up to {Upgrades.Length}).");
         }
     }
 

@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.RateLimiting;
 using PimHoblins.Protocol;
 
 namespace PimHoblins.Server;
@@ -7,6 +10,10 @@ namespace PimHoblins.Server;
 internal sealed class BackendEndpoints(Backend backend, ILogger log)
 {
     private const string Bearer = "Bearer ";
+    private const string ApiPrefix = "/api/";
+
+    /// <summary>Where the player that the rate limiter found for a request's session is kept for its handler.</summary>
+    private static readonly object PlayerItem = new();
 
     public void MapOn(IEndpointRouteBuilder web)
     {
@@ -28,6 +35,50 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
         void ByName(string prefix, Func<string, Call, object> handle) => Open<Dictionary<string, JsonElement>>(
             prefix + "{name}",
             (arguments, http) => handle((string)http.RouteValues["name"]!, new Call(PlayerOf(http), arguments)));
+    }
+
+    /// <summary>
+    /// Gives each signed-in player a bucket of requests, and each address one for its sign-ins and for requests whose
+    /// session is missing or wrong. The public pages are not counted.
+    /// </summary>
+    public void Limit(RateLimiterOptions options, RequestLimits limits)
+    {
+        options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(http =>
+        {
+            var path = http.Request.Path.Value ?? "";
+            if (!path.StartsWith(ApiPrefix, StringComparison.Ordinal))
+            {
+                return RateLimitPartition.GetNoLimiter("");
+            }
+
+            var isLogin = path is BackendRoutes.DeviceLogin or BackendRoutes.PlatformLogin;
+            if (!isLogin && SessionOf(http.Request) is { } session && backend.SignIn.Find(session) is { } playerId)
+            {
+                http.Items[PlayerItem] = playerId;
+                return Bucket("player " + playerId, limits.PlayerBurst, limits.PlayerRefill);
+            }
+
+            var address = http.Connection.RemoteIpAddress?.ToString() ?? "";
+            return Bucket("address " + address, limits.AddressBurst, limits.AddressRefill);
+        });
+        options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+        options.OnRejected = (refused, stop) =>
+        {
+            var wait = refused.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter) ? retryAfter : limits.RefillPeriod;
+            var seconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds));
+            refused.HttpContext.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
+            var reply = new ErrorReply("tooManyRequests", $"Too many requests: try again in {seconds} s.");
+            return new ValueTask(refused.HttpContext.Response.WriteAsJsonAsync(reply, BackendJson.Options, stop));
+        };
+
+        RateLimitPartition<string> Bucket(string key, int burst, int refill) =>
+            RateLimitPartition.GetTokenBucketLimiter(key, _ => new TokenBucketRateLimiterOptions
+            {
+                TokenLimit = burst,
+                TokensPerPeriod = refill,
+                ReplenishmentPeriod = limits.RefillPeriod,
+                QueueLimit = 0,
+            });
     }
 
     private static async Task<T> ReadBody<T>(HttpContext http)
@@ -55,7 +106,8 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
         return header.StartsWith(Bearer, StringComparison.Ordinal) ? header[Bearer.Length..] : null;
     }
 
-    private string PlayerOf(HttpRequest request) => backend.SignIn.Identify(SessionOf(request) ?? throw Refusal.SignedOut());
+    private string PlayerOf(HttpRequest request) => request.HttpContext.Items[PlayerItem] as string
+        ?? backend.SignIn.Identify(SessionOf(request) ?? throw Refusal.SignedOut());
 
     private async Task Answer<T>(HttpContext http, Func<T, HttpRequest, object> handle)
     {

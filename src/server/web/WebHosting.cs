@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Microsoft.AspNetCore.RateLimiting;
 
 namespace PimHoblins.Server;
 
@@ -9,7 +10,8 @@ internal sealed class WebHosting : IHostLifetime
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
 
     /// <exception cref="ServerStartException">The address is wrong or taken.</exception>
-    public static WebApplication Start(string urls, Action<IEndpointRouteBuilder> mapRoutes)
+    /// <param name="limit">Sets up the rate limiter that every request passes; null lets all through.</param>
+    public static WebApplication Start(string urls, Action<IEndpointRouteBuilder> mapRoutes, Action<RateLimiterOptions>? limit)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().UseUrls(urls).ConfigureKestrel(server =>
@@ -19,8 +21,17 @@ internal sealed class WebHosting : IHostLifetime
         });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, WebHosting>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = ShutdownGrace);
+        if (limit is not null)
+        {
+            builder.Services.AddRateLimiter(limit);
+        }
 
         var web = builder.Build();
+        if (limit is not null)
+        {
+            web.UseRateLimiter();
+        }
+
         mapRoutes(web);
         try
         {

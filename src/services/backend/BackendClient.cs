@@ -6,10 +6,18 @@ using PimHoblins.Protocol;
 namespace PimHoblins.Services;
 
 /// <summary>The game's way to its account. Each call ends later in one of its callbacks, on the game's thread.</summary>
-public sealed class BackendClient(Uri server, WebRequests web, ProfileSecrets secrets, Action<Action> post)
+/// <param name="postAfter">Runs an action on the game's thread after so many real seconds of the game's clock.</param>
+public sealed class BackendClient(
+    Uri server, WebRequests web, ProfileSecrets secrets, Action<Action> post, Action<double, Action> postAfter)
 {
     private const string DeleteAccountFunction = "DeleteMyData";
+    private const int TooManyRequests = 429;
+
+    /// <summary>A server that is still refusing after this many waits is reported as refusing.</summary>
+    private const int RetriesWhenTooMany = 3;
+
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan RetryAfterUnsaid = TimeSpan.FromSeconds(1);
 
     private string? session;
 
@@ -68,7 +76,8 @@ public sealed class BackendClient(Uri server, WebRequests web, ProfileSecrets se
         }
     }
 
-    internal void Request<T>(string path, object? body, Action<T> onSuccess, Action<BackendError> onFailure)
+    internal void Request<T>(
+        string path, object? body, Action<T> onSuccess, Action<BackendError> onFailure, int retriesLeft = RetriesWhenTooMany)
     {
         var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, path))
         {
@@ -81,7 +90,13 @@ public sealed class BackendClient(Uri server, WebRequests web, ProfileSecrets se
         web.Send(request, Timeout, isFirstContact: signsIn, reply =>
         {
             IsReachable = reply.Status != 0;
-            if (reply.Error is null && Read<T>(reply.Body) is (true, { } result))
+            if (reply.Status == TooManyRequests && retriesLeft > 0)
+            {
+                // Sent again behind whatever was asked meanwhile, once the server's wait has passed on the game's clock.
+                var wait = reply.RetryAfter ?? RetryAfterUnsaid;
+                postAfter(wait.TotalSeconds, () => Request(path, body, onSuccess, onFailure, retriesLeft - 1));
+            }
+            else if (reply.Error is null && Read<T>(reply.Body) is (true, { } result))
             {
                 onSuccess(result);
             }

@@ -69,7 +69,8 @@ public sealed class WebRequests(Action<Action> post, bool useProxy, Action? befo
             using var response = await http.SendAsync(request, deadline);
             var status = (int)response.StatusCode;
             var body = await response.Content.ReadAsStringAsync(deadline);
-            return new WebReply(status, body, response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}");
+            var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}";
+            return new WebReply(status, body, error) { RetryAfter = response.Headers.RetryAfter?.Delta };
         }
         catch (Exception error)
         {

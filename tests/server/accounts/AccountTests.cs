@@ -60,6 +60,47 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(key, CallFailed.KeyOf(() => backend.SignIn(name)));
     }
 
+    [Theory]
+    [InlineData("Admin", "Admin\uFE0F", "malformed")]
+    [InlineData("Admin", "Admin\u034F", "malformed")]
+    [InlineData("Admin", "Admin\u3164", "malformed")]
+    [InlineData("Admin", "Admin\u115F", "malformed")]
+    [InlineData("Admin", "Admin\u2800", "malformed")]
+    [InlineData("Admin", "Admin\U000E0100", "malformed")]
+    [InlineData("Admin", "Admin\uFFFF", "malformed")]
+    [InlineData("Admin", "Admin\uE000", "malformed")]
+    [InlineData("Admin", "Admin\u0378", "malformed")]
+    [InlineData("Admin", "Ad\u00ADmin", "malformed")]
+    [InlineData("Admin", "\u3164", "malformed")]
+    [InlineData("Admin", "\u2800 \u2800", "malformed")]
+    [InlineData("Straße", "STRASSE", "nameTaken")]
+    [InlineData("STRASSE", "straße", "nameTaken")]
+    [InlineData("Straße", "STRAẞE", "nameTaken")]
+    [InlineData("ǰoe", "J\u030COE", "nameTaken")]
+    [InlineData("İzmir", "i\u0307zmir", "nameTaken")]
+    [InlineData("ﬀ", "FF", "nameTaken")]
+    public void A_copy_that_hides_invisible_characters_or_differs_in_case_alone_is_refused(string taken, string name, string key)
+    {
+        backend.SignIn(taken);
+
+        Assert.Equal(key, CallFailed.KeyOf(() => backend.SignIn(name)));
+    }
+
+    [Fact]
+    public void A_name_may_change_its_own_case_and_keeps_its_key()
+    {
+        var ana = backend.SignIn("Straße");
+        ana.SetName("STRASSE");
+        Assert.Equal("STRASSE", ana.Account()["DisplayName"].Text);
+
+        Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("strasse")));
+        Assert.Equal("malformed", CallFailed.KeyOf(() => ana.SetName("STRASSE\u200B")));
+
+        var bea = backend.SignIn(new string('ß', PlayerNames.MaxLength));
+        Assert.Equal("malformed", CallFailed.KeyOf(() => bea.SetName(string.Concat(Enumerable.Repeat("SS", PlayerNames.MaxLength)))));
+        bea.SetName(new string('ẞ', PlayerNames.MaxLength));
+    }
+
     [Fact]
     public void A_name_is_shown_as_typed_and_counted_in_the_characters_a_reader_sees()
     {
@@ -82,9 +123,40 @@ public sealed class AccountTests : IDisposable
             new[] { ana, bo }.Select(player => player.Login()).Select(login => (login.PlayerId, login.DisplayName)));
         Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("CY")));
         bo.SetName("Ａdm1a3e");
+        bo.SetName("ＡDM1A3E");
         ana.SetName("Ana");
         Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("adm1a3e")));
-        Assert.Equal("Ａdm1a3e", bo.Account()["DisplayName"].Text);
+        Assert.Equal("ＡDM1A3E", bo.Account()["DisplayName"].Text);
+    }
+
+    [Fact]
+    public void A_file_with_keys_in_simple_upper_case_has_them_folded_and_keeps_names_that_the_rules_now_refuse()
+    {
+        var players = new[] { "Pa", "Pb", "Pc", "Pd", "Pe" }.Select(backend.SignIn).ToArray();
+        var (strasse, twin, admin, hidden, cy) = (players[0], players[1], players[2], players[3], players[4]);
+        const string Long = "e\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301";
+        backend.Stop();
+        OnOlderFile(
+            1,
+            (strasse, "Straße", "STRAßE"),
+            (twin, "STRASSE", "STRASSE"),
+            (admin, "Admin", "ADMIN"),
+            (hidden, "Admin\uFE0F", "ADMIN\uFE0F"),
+            (cy, Long, "É\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301"));
+        backend.Start();
+
+        Assert.Equal(
+            players.Select(player => player.Id),
+            players.Select(player => player.Login()).Select(login => login.PlayerId));
+        twin.SetName("strasse");
+        hidden.SetName("ADMIN\uFE0F");
+        cy.SetName(Long);
+        Assert.Equal(
+            ["Straße", "strasse", "Admin", "ADMIN\uFE0F", Long],
+            players.Select(player => player.Account()["DisplayName"].Text));
+        Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("STRASSE")));
+        Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("ADMIN")));
+        Assert.Equal("2", OnFile("PRAGMA user_version"));
     }
 
     [Fact]
@@ -95,7 +167,7 @@ public sealed class AccountTests : IDisposable
         backend.Stop();
         KeyByCaseAlone((bo, "Ｂo"));
         OnFile(
-            "CREATE TRIGGER failing BEFORE UPDATE ON accounts WHEN NEW.name_key = 'BO' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
+            "CREATE TRIGGER failing BEFORE UPDATE ON accounts WHEN NEW.name_key = 'bo' BEGIN SELECT RAISE(ABORT, 'disk full'); END");
         const string Names = "SELECT group_concat(id || display_name || name_key) FROM accounts";
         var before = OnFile(Names);
 
@@ -163,6 +235,23 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_floods_the_ticket_office_holds_only_the_newest_few_and_not_for_long()
+    {
+        const int Cap = 8;
+        var ana = backend.SignIn("Ana");
+        var tickets = Enumerable.Range(0, 30).Select(_ => ana.Ticket()).ToList();
+
+        Assert.Equal(Cap, backend.Server.LiveTickets);
+        Assert.All(tickets[..^Cap], ticket => Assert.Null(backend.Server.Players.RedeemTicket(ticket)));
+        Assert.All(tickets[^Cap..^1], ticket => Assert.Equal(ana.Id, backend.Server.Players.RedeemTicket(ticket)));
+
+        // Nobody asks for another, yet the last one's place is freed once it has expired.
+        backend.Clock.Advance(TimeSpan.FromSeconds(91));
+        Assert.Equal(0, backend.Server.LiveTickets);
+        Assert.Null(backend.Server.Players.RedeemTicket(tickets[^1]));
+    }
+
+    [Fact]
     public void The_database_holds_no_secret_in_the_clear()
     {
         var ana = backend.NewPlayer();
@@ -221,18 +310,22 @@ public sealed class AccountTests : IDisposable
     }
 
     /// <summary>Makes the stopped server's file one of a server that told names apart by their case alone.</summary>
-    private void KeyByCaseAlone(params (TestClient Player, string Name)[] renames)
+    private void KeyByCaseAlone(params (TestClient Player, string Name)[] renames) =>
+        OnOlderFile(0, [.. renames.Select(rename => (rename.Player, rename.Name, rename.Name.ToUpperInvariant()))]);
+
+    /// <summary>Makes the stopped server's file one of an older server, with the names and keys given.</summary>
+    private void OnOlderFile(int version, params (TestClient Player, string Name, string Key)[] accounts)
     {
-        foreach (var (player, name) in renames)
+        foreach (var (player, name, key) in accounts)
         {
             OnFile(
                 "UPDATE accounts SET display_name = @name, name_key = @key WHERE id = @id",
                 ("@name", name),
-                ("@key", name.ToUpperInvariant()),
+                ("@key", key),
                 ("@id", player.Id));
         }
 
-        OnFile("PRAGMA user_version = 0");
+        OnFile($"PRAGMA user_version = {version}");
     }
 
     /// <summary>Runs a statement on the stopped server's file, and returns the first value it gives.</summary>

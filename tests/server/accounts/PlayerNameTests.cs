@@ -7,6 +7,7 @@ public sealed class PlayerNameTests
 {
     [Theory]
     [InlineData("Fig\u200b\u2028", "Fig")]
+    [InlineData("\u3164Fig\uFE0F\u2800\U000E0100\uFFFF\u0378", "Fig")]
     [InlineData("e\u0301\u0302\u0303\u0304\u0305", "e\u0301\u0302\u0303")]
     [InlineData("🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷", "🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷🇫🇷")]
     [InlineData("Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308", "Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zoe\u0308Zo")]

@@ -34,16 +34,20 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
-    public void A_status_that_the_game_does_not_know_reaches_nobody()
+    public void A_status_that_the_game_does_not_know_reaches_nobody_and_is_logged_once_a_connection()
     {
         Do(ann.Chat.Connect, bob.Chat.Connect);
         Do(() => ann.Chat.WatchFriends(["bob"]));
         int[] unknown = [7, 1, ChatStatus.Parted, int.MinValue];
         Do([.. unknown.Select<int, Action>(status => () => bob.Chat.ShowStatus(status))]);
         Do(() => bob.Chat.ShowStatus(ChatStatus.Offline));
-
         Assert.Equal(["bob is 2", "bob is 0"], ann.Hear());
-        Assert.Equal(unknown.Length, world.ServerLog.Lines.Count(line => line.StartsWith("Refused the chat status")));
+        Assert.Single(world.ServerLog.Lines, line => line.StartsWith("Refused the chat status"));
+
+        Do(bob.Network.Cut);
+        Do(bob.Chat.Connect);
+        Do([.. unknown.Select<int, Action>(status => () => bob.Chat.ShowStatus(status))]);
+        Assert.Equal(2, world.ServerLog.Lines.Count(line => line.StartsWith("Refused the chat status")));
     }
 
     [Fact]

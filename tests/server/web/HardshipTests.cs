@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Net.Sockets;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using PimHoblins.Protocol;
 
 namespace PimHoblins.Server.Tests;
@@ -107,6 +108,7 @@ public sealed class HardshipTests : IDisposable
     [InlineData("udp", "Cannot listen on UDP")]
     [InlineData("address", "Cannot listen on nonsense")]
     [InlineData("database", "Cannot open the database")]
+    [InlineData("newer", "Cannot open the database")]
     public async Task A_server_that_cannot_start_says_why_in_one_line(string obstacle, string line)
     {
         var urls = obstacle == "address" ? "nonsense" : backend.Server.Address.ToString();
@@ -122,6 +124,17 @@ public sealed class HardshipTests : IDisposable
             File.WriteAllText(Directory.GetFiles(backend.DataFolder, "*.db").Single(), new string('x', 5000));
         }
 
+        var file = Directory.GetFiles(backend.DataFolder, "*.db").Single();
+        if (obstacle == "newer")
+        {
+            using var newer = new SqliteConnection($"Data Source={file};Pooling=False");
+            newer.Open();
+            using var command = new SqliteCommand("PRAGMA user_version = 99", newer);
+            command.ExecuteNonQuery();
+        }
+
+        var bytes = File.ReadAllBytes(file);
+
         using var process = StartServerProcess(urls, backend.DataFolder);
         try
         {
@@ -135,6 +148,8 @@ public sealed class HardshipTests : IDisposable
         var output = await process.StandardOutput.ReadToEndAsync() + await process.StandardError.ReadToEndAsync();
         Assert.Equal(1, process.ExitCode);
         Assert.StartsWith(line, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(obstacle == "newer", output.Contains("a newer server made it (version 99;", StringComparison.Ordinal));
+        Assert.Equal(bytes, File.ReadAllBytes(file));
     }
 
     private static HttpClient SignedInHttp(Uri server, string session) =>

@@ -18,7 +18,8 @@ public sealed class HttpFuzzTests
     [Fact]
     public async Task Mutated_requests_never_fault_the_server_nor_touch_another_player()
     {
-        using var backend = new TestBackend();
+        // The limiter would refuse most of the flood before a handler saw it.
+        using var backend = new TestBackend(isLimited: false);
         var (attacker, friend) = backend.SignInFriends("Mal", "Bo");
         var bystander = backend.SignIn("Ana");
         var before = bystander.Account().ToString();

@@ -30,6 +30,13 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
             return;
         }
 
+        // The backend would refuse it, and with the same alert.
+        if (!PlayerNames.IsAllowed(authUsername.Text))
+        {
+            RefuseName();
+            return;
+        }
+
         HideEverythingAndShowLoadingAnimation();
         SignInUnderWay();
         onlineAccountManager.Login(authUsername.Text, this);
@@ -106,8 +113,7 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
         }
 
         // The form comes with the alert, even before the logo has finished; the logo's end must then leave it up.
-        ConnectionAlert.ShowError("NameTaken", "NameTakenTryAnother", onClosed: null);
-        ShowNewLogin();
+        RefuseName();
         if (!animationFinished)
         {
             loadingStatus = LoadingConnectionStatus.notLogged;
@@ -122,6 +128,13 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
     }
 
     protected override void OnDestroy() => StopWaitingForAccountData();
+
+    /// <summary>The form stays, and has the keyboard again when the alert closes.</summary>
+    private void RefuseName()
+    {
+        ConnectionAlert.ShowError("NameTaken", "NameTakenTryAnother", onClosed: null);
+        ShowNewLogin();
+    }
 
     private void OfferToReconnect() => ConnectionAlert.OfferToReconnect(StartConnection);
 

@@ -43,10 +43,36 @@ public class SignInTests
         game.World.JoinSignedIn(TestWorld.BlankScene, new TestAccount { Name = "Pim" });
 
         game.EnterName(name);
+        game.RunUntil(() => Alert.Current.Showing is not null);
+        Assert.Equal(Localization.Translate("NameTaken"), Alert.Current.Showing!.Message);
         Answer(game, "NameTakenTryAnother");
         game.RunUntilNameForm();
 
         Assert.False(game.Settings.Has(SettingKeys.LoggedUser));
+        Assert.True(game.Get<TextField>().IsFocused);
+        game.EnterName("Mossy");
+        ArriveAtMenu(game, "Mossy");
+    }
+
+    [Theory]
+    [InlineData("Mossy\uFE0F")]
+    [InlineData("Mossy\u034F")]
+    [InlineData("Mossy\u3164")]
+    [InlineData("Mossy\U000E0100")]
+    [InlineData("Mossy\uFFFF")]
+    [InlineData("Mossy\u0378")]
+    [InlineData("\u2800")]
+    public void The_name_field_refuses_what_the_backend_refuses_with_its_alert_and_asks_it_nothing(string name)
+    {
+        using var game = TestGame.AtNameForm();
+
+        game.EnterName(name);
+        game.RunUntil(() => Alert.Current.Showing is not null);
+
+        Assert.Equal(Localization.Translate("NameTaken"), Alert.Current.Showing!.Message);
+        Answer(game, "NameTakenTryAnother");
+        Assert.Null(game.Services.Backend.PlayerId);
+        Assert.Equal(name, game.Get<TextField>().Text);
         Assert.True(game.Get<TextField>().IsFocused);
         game.EnterName("Mossy");
         ArriveAtMenu(game, "Mossy");

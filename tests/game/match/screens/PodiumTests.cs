@@ -27,6 +27,57 @@ public sealed class PodiumTests
         Assert.All(podium.slots.Skip(1), slot => Assert.Equal("Defeated", slot.hoblin.Entity.Get<Animator>().Clip!.Name));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Over_a_landscape_level_the_confetti_and_the_rain_keep_out_of_the_bars_of_a_taller_window(bool humanWins)
+    {
+        var match = TestGame.MatchOf();
+        (match.isLandscape, match.stage) = (true, humanWins ? 0 : 1);
+        using var game = TestGame.InMatch(match, new TestOptions { WindowSize = new(768, 1024) });
+        if (humanWins)
+        {
+            game.KnockOut(game.Human, game.Bots);
+        }
+        else
+        {
+            game.Stomp(game.Human, game.Bots[1]);
+            game.KnockOut(game.Bots[0], game.Human);
+        }
+
+        game.RunFor(5);
+        var screen = humanWins ? game.Get<EndLevelUI>().Entity : game.Get<DefeatedEndLevel>().Entity;
+        var effect = screen.FindAllInChildren<Effect>().Single().Entity;
+        using var with = game.Picture();
+        effect.Active = false;
+        using var without = game.Picture();
+
+        var level = game.Host.Screen.Viewport;
+        var (inTheLevel, inTheBars) = (0, 0);
+        for (var y = 0; y < with.Height; y++)
+        {
+            for (var x = 0; x < with.Width; x++)
+            {
+                if (with.GetPixel(x, y) == without.GetPixel(x, y))
+                {
+                    continue;
+                }
+
+                if (level.Contains(new Vector2(x + 0.5f, y + 0.5f)))
+                {
+                    inTheLevel++;
+                }
+                else
+                {
+                    inTheBars++;
+                }
+            }
+        }
+
+        Assert.True(inTheLevel > 1000, $"the effect shows in {inTheLevel} pixels of the level");
+        Assert.Equal(0, inTheBars);
+    }
+
     [Fact]
     public void Play_again_starts_another_match_with_the_same_players()
     {

@@ -47,26 +47,23 @@ public static class CounterTemplates
     private static Image AddPlate(Component parent, string name) =>
         parent.AddBox(name, Tone.Ink.WithAlpha(0.78f), Width, Height, Height / 2);
 
+    /// <summary>
+    /// Above a landscape level the strip keeps to the top of the window, so that where a window of another shape leaves a
+    /// bar over the level, it sits in it.
+    /// </summary>
     private static Template Strip(string name, bool isLandscape, Func<Component, string, Component> add) => new(name, entity =>
     {
         var canvas = entity.AddCanvas(UiOrder.Hud);
+        canvas.SpansWindow = isLandscape;
         for (var i = 0; i < Utilities.MaxPlayersPerMatch; i++)
         {
             var x = (i - (Utilities.MaxPlayersPerMatch - 1) / 2f) * Pitch + (isLandscape ? 0 : PortraitShift);
             add(canvas, $"Life{i + 1}").Pin(Anchor.Top, x, FromTop);
         }
 
-        var pause = canvas.AddTapArea("Pause Button", 38, 38);
-        if (isLandscape)
-        {
-            pause.Pin(Anchor.TopRight, -20, FromTop);
-        }
-        else
-        {
-            // In the level's corner: a window wider than the level shows bars beside it.
-            pause.Pin(Anchor.Top, Canvas.ShortSide / 2 - 20, FromTop);
-        }
-
+        // In the level's corner: a window wider than the level shows bars beside it.
+        var levelWidth = isLandscape ? Canvas.LongSide : Canvas.ShortSide;
+        var pause = canvas.AddTapArea("Pause Button", 38, 38).Pin(Anchor.Top, levelWidth / 2 - 20, FromTop);
         pause.AddPicture("Image", "screens/pause-button", 30, 30);
     });
 }

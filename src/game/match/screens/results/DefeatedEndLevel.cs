@@ -41,7 +41,7 @@ public sealed class DefeatedEndLevel : Component
         uiPanel.TweenLocalY(PanelY, 0.8f);
         yield return Wait.RealSeconds(0.3f);
 
-        Entity.AddChild(defeatedParticleEffect);
+        Entity.Child(EndLevelTemplates.EffectsName).AddChild(defeatedParticleEffect);
         yield return Wait.RealSeconds(2.3f);
 
         yield return Wait.For(score.Entity.TweenScale(1, 0.3f));

@@ -8,6 +8,9 @@ public static class EndLevelTemplates
     private const float BelowTheScreen = -800;
     private const float LandscapeScale = 0.74f;
 
+    /// <summary>The layer of an end screen that its particles are shown in.</summary>
+    public const string EffectsName = "Effects";
+
     public static Template Banner { get; } = new("VictoryParent", entity =>
     {
         var text = entity.AddCanvas(UiOrder.Hud + 100).AddLabel("Victory", 66, 290, 110).Term("victory").Tinted(Tone.Yellow);
@@ -66,12 +69,16 @@ public static class EndLevelTemplates
         });
     });
 
-    /// <summary>The dimmer, and the panel that will slide up; in landscape it is drawn smaller.</summary>
+    /// <summary>
+    /// The dimmer, the panel that will slide up, in landscape drawn smaller, and in front of them the place of the
+    /// celebration's particles.
+    /// </summary>
     private static (Image Fade, UiRect Panel) AddStage(Entity entity, float landscapeY)
     {
         var canvas = entity.AddCanvas();
 
-        // The steering buttons may sit in a bar of the window below a landscape level: they are dimmed with it.
+        // The counters and the steering buttons may sit in bars of the window around a landscape level: they are dimmed
+        // with it, while the particles keep to the level.
         canvas.SpansWindow = entity.Host.Screen.IsLandscape;
         var fade = canvas.AddDimmer("Fade");
         var stage = canvas.AddGroup("Stage");
@@ -80,6 +87,7 @@ public static class EndLevelTemplates
             stage.Scaled(LandscapeScale).At(0, landscapeY);
         }
 
+        canvas.AddPictureLayer(EffectsName);
         return (fade, stage.AddGroup("Panel").At(0, BelowTheScreen));
     }
 

@@ -45,7 +45,7 @@ public sealed class EndLevelUI : EndScreen
 
         Crowd.Volume = 0.3f;
         StartRoutine(PlayCelebrating());
-        Entity.AddChild(victoryParticleEffect);
+        Entity.Child(EndLevelTemplates.EffectsName).AddChild(victoryParticleEffect);
         yield return Wait.RealSeconds(2.4f);
 
         var winnersScore = podium.slots[0].score.Entity;

@@ -1,0 +1,22 @@
+namespace PimHoblins.Server;
+
+/// <summary>
+/// How fast the backend may be asked: each signed-in player, and each address that signs in or is not signed in,
+/// has a bucket of so many requests that refills by so many each period. A request that finds it empty is answered 429.
+/// </summary>
+public sealed record RequestLimits
+{
+    /// <summary>Far above what a game asks, so that only a client that floods the server meets them.</summary>
+    public static RequestLimits Default { get; } = new();
+
+    public int PlayerBurst { get; init; } = 300;
+
+    public int PlayerRefill { get; init; } = 5;
+
+    /// <summary>A thousand players on one machine, as a load test has them, sign in at once.</summary>
+    public int AddressBurst { get; init; } = 2000;
+
+    public int AddressRefill { get; init; } = 5;
+
+    public TimeSpan RefillPeriod { get; init; } = TimeSpan.FromSeconds(1);
+}
