@@ -1,26 +1,47 @@
 using PimHoblins.Frontend;
 using PimHoblins.Match;
 using PimHoblins.Player;
+using SkiaSharp;
 
 namespace PimHoblins.Tests;
 
 /// <summary>Where a level's things stand, against each other and against what the screen lays over the level.</summary>
 public sealed class LevelLayoutTests
 {
-    /// <summary>A hoblin standing on its start, as it is drawn, ears and boot included.</summary>
-    private static readonly Rect Hoblin = new(-0.45f, -0.48f, 0.9f, 0.98f);
-
     /// <summary>
-    /// Where a hoblin on its start must not meet a pad's plate: its body from the boot to the top of its head, with a
-    /// little room around it. Its ears may reach past a plate's edge.
+    /// A hoblin bouncing on its start before anyone steers, across from its start and up from the top of the ledge below it,
+    /// with all that any costume draws there: the cast's crutch, the trodden boot's mud, flies and stain, the passenger in the
+    /// boot and its fly, the ball, the sparks. Measured from the ink of the art in every frame of the intro, the ears reach 0.77
+    /// to one side as it lands, the passenger's fly 0.80 and the best friend 0.78, the stain 0.11 below the ledge and the
+    /// shocked head 1.96 above it. A hoblin turns, so it reaches as far either way. The stink and the dust that float off it
+    /// are left out. <see cref="Every_costume_bounces_on_its_start_within_the_drawn_hoblin"/> holds every costume to it.
     /// </summary>
+    private static readonly Rect Hoblin = new(-0.8f, -0.11f, 1.6f, 2.08f);
+
+    /// <summary>A hoblin standing on its start, from its boot to its crown, which the screen shows whole.</summary>
+    private static readonly Rect Standing = new(-0.45f, -0.48f, 0.9f, 0.98f);
+
+    /// <summary>A hoblin's body from its boot to the top of its head, with a little room, which the counters must not hide.</summary>
     private static readonly Rect Body = new(-0.3f, -0.61f, 0.6f, 1.16f);
 
-    /// <summary>A pad's plate, as it is drawn, which its post joins to the ledge below; a pad that pushes up has it turned.</summary>
+    /// <summary>What a player sees between a hoblin on its start, a pad and what stands beside it: two outlines.</summary>
+    private const float Gap = 0.08f;
+
+    /// <summary>Between two pads, room for a hoblin's boot, so that each reads as a pad of its own.</summary>
+    private const float PadRoom = 0.4f;
+
+    /// <summary>A pad's plate, as it is laid out; a pad that pushes up has it turned.</summary>
     private static readonly Vector2 Plate = 2 * PadMount.BoardHalf;
 
-    /// <summary>The post from the middle of a pad's plate down to its ledge.</summary>
-    private const float PostWidth = 0.16f;
+    /// <summary>Where a wheel's seats are looked at on their round, in degrees.</summary>
+    private const float RoundStep = 2;
+
+    private const int WaySteps = 40;
+
+    /// <summary>How much of a pixel's cover counts as drawn.</summary>
+    private const byte Ink = 24;
+
+    private static readonly Dictionary<(string, Rect), Rect> Inks = [];
 
     /// <summary>Nothing but a balloon holds up a pad with no ledge this far below it.</summary>
     private const float Far = 2;
@@ -52,7 +73,7 @@ public sealed class LevelLayoutTests
         var level = LevelFile.Load(TestWorld.Assets, $"levels/{name}.json");
         var clear = ClearOfTheHud(game);
 
-        Assert.All(level.Spawns, spawn => AssertWithin(clear, Offset(Hoblin, spawn), $"the start at {spawn}"));
+        Assert.All(level.Spawns, spawn => AssertWithin(clear, Offset(Standing, spawn), $"the start at {spawn}"));
         var sides = new Rect(clear.Min.X + Edge, clear.Min.Y, clear.Width - 2 * Edge, clear.Height);
         Assert.All(level.BoostPads, pad => AssertWithin(sides, PlateOf(pad), $"pad {pad.Id}"));
     }
@@ -95,11 +116,13 @@ public sealed class LevelLayoutTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Every_pad_stands_over_a_ledge_clear_of_the_scenery_and_the_starts(string name)
+    public void Every_pad_stands_over_a_ledge_clear_of_the_scenery_the_starts_and_the_other_pads(string name)
     {
         using var game = TestGame.AtStartOf(DevPreload.For(name).levelData!);
         var level = LevelFile.Load(TestWorld.Assets, $"levels/{name}.json");
         var scenery = SceneryOf(game);
+        var pads = PadsOf(game).ToDictionary(pad => pad.uniqueID, PiecesOf);
+        var starts = level.Spawns.Select(spawn => (spawn, Drawn: DrawnOnItsStart(game, spawn))).ToList();
 
         foreach (var pad in level.BoostPads)
         {
@@ -111,25 +134,96 @@ public sealed class LevelLayoutTests
                 ledge = game.Host.Physics.LineCast(inside, pad.At - new Vector2(0, Far), Layers.Ground);
             }
 
-            // Far above everything, a pad hangs from balloons, and only its plate has to stand clear.
-            var plate = PlateOf(pad);
-            var top = ledge?.Point.Y ?? plate.Min.Y;
+            // Far above everything, a pad hangs from balloons.
             if (ledge is { } under)
             {
                 Assert.True(under.Collider.Entity.Parent?.Name == "Platforms", $"pad {pad.Id} has no ledge that stands still below it");
-                Assert.InRange(pad.At.Y - top, 0.7f, 1.4f);
+                Assert.InRange(pad.At.Y - under.Point.Y, 0.7f, 1.4f);
             }
 
-            // Nothing may stand behind the plate or its post; grass may grow at the post's foot.
-            var post = new Rect(pad.At.X - PostWidth / 2, top, PostWidth, plate.Min.Y - top);
-            foreach (var (piece, bounds) in scenery)
+            foreach (var (piece, drawn) in pads[pad.Id])
             {
-                var covered = plate.Overlaps(bounds) || (piece != "Tuft" && post.Overlaps(bounds));
-                Assert.False(covered, $"pad {pad.Id} stands over the {piece} at {bounds}");
-            }
+                var room = drawn.Inset(-Gap);
+                foreach (var (what, bounds, _) in scenery.Where(thing => piece == "plate" || thing.Holder is null))
+                {
+                    Assert.False(
+                        room.Overlaps(bounds), $"pad {pad.Id}'s {piece} at {drawn} stands against the {what} at {bounds}");
+                }
 
-            Assert.All(level.Spawns, spawn => Assert.False(plate.Overlaps(Offset(Body, spawn)), $"pad {pad.Id} covers {spawn}"));
+                foreach (var (spawn, hoblin) in starts)
+                {
+                    Assert.False(
+                        room.Overlaps(hoblin), $"pad {pad.Id}'s {piece} at {drawn} presses into the hoblin on {spawn} at {hoblin}");
+                }
+
+                var others = pads.Where(other => other.Key != pad.Id)
+                    .SelectMany(other => other.Value.Select(them => (other.Key, them.Drawn)));
+                foreach (var (other, bounds) in others)
+                {
+                    Assert.False(
+                        drawn.Inset(-PadRoom).Overlaps(bounds), $"pad {pad.Id}'s {piece} at {drawn} crowds pad {other} at {bounds}");
+                }
+            }
         }
+    }
+
+    /// <summary>A pad stands clear of the whole round of each wheel's seats and of the whole way of each shuttle.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_pad_stands_clear_of_where_the_platforms_move(string name)
+    {
+        using var game = TestGame.AtStartOf(DevPreload.For(name).levelData!);
+        var pieces = PadsOf(game).SelectMany(pad => PiecesOf(pad)
+            .Select(piece => ($"pad {pad.uniqueID}'s {piece.Piece}", Room: piece.Drawn.Inset(-Gap)))).ToList();
+        var movers = game.Scene.FindAll<MovingPlatformer>()
+            .Where(mover => mover is not MovingPlatformerHelper && mover.Entity.Name.StartsWith("Wheel", StringComparison.Ordinal)
+                || mover.Entity.Name.StartsWith("Moving Platform", StringComparison.Ordinal));
+
+        foreach (var mover in movers)
+        {
+            foreach (var (what, place) in WhereItGoes(mover))
+            {
+                foreach (var (piece, room) in pieces)
+                {
+                    Assert.False(room.Overlaps(place), $"{what} passes over {piece} at {place}");
+                }
+            }
+        }
+    }
+
+    /// <summary>Every costume is measured on the starts of a level, in every pose it takes before anyone steers.</summary>
+    [Fact]
+    public void Every_costume_bounces_on_its_start_within_the_drawn_hoblin()
+    {
+        var catalogue = TestWorld.Assets.ReadJson<Dictionary<string, object>>("catalogue/costumes.json");
+        var costumes = Enumerable.Range(0, catalogue.Count).ToList();
+        var reach = new Dictionary<int, Rect>();
+        foreach (var worn in costumes.Chunk(Utilities.MaxPlayersPerMatch - 1))
+        {
+            var match = TestGame.MatchOf();
+            match.shames = [.. worn, .. Enumerable.Repeat(0, Utilities.MaxPlayersPerMatch - 1 - worn.Length)];
+            using var game = TestGame.AtStartOf(match);
+            var bots = game.Bots.Select((bot, index) => (bot, Costume: match.shames[index], Start: bot.Entity.Position)).ToList();
+            var grounds = bots.ToDictionary(bot => bot.bot, bot => StandsOn(game, bot.Start));
+            for (var frame = 0; frame < TestGame.IntroSeconds * 60; frame++)
+            {
+                game.RunFrames(1);
+                foreach (var (bot, costume, start) in bots)
+                {
+                    var drawn = Union(DrawnPieces(bot.Entity)
+                        .Concat(StainsUnder(game, bot))
+                        .Select(piece => Offset(piece, -new Vector2(start.X, grounds[bot]))));
+                    reach[costume] = reach.TryGetValue(costume, out var before) ? Union([before, drawn]) : drawn;
+                }
+            }
+        }
+
+        Assert.All(reach, costume =>
+        {
+            var (drawn, turned) = (costume.Value, Mirrored(costume.Value));
+            Assert.True(
+                Holds(Hoblin, drawn) && Holds(Hoblin, turned), $"costume {costume.Key} is drawn over {drawn}, beyond {Hoblin}");
+        });
     }
 
     private static TheoryData<string, int, int> OnTwoScreens(IEnumerable<string> names)
@@ -184,13 +278,171 @@ public sealed class LevelLayoutTests
         return new Rect(-half, above, 2 * half, below - above);
     }
 
-    /// <summary>What stands in the level's picture: its decor, except the clouds that drift across the sky, and the tufts on its ledges.</summary>
-    private static List<(string Piece, Rect Bounds)> SceneryOf(TestGame game)
+    /// <summary>
+    /// What stands still in the level's picture, as drawn: its decor, except the clouds that drift across the sky, its ledges and
+    /// the props they carry (grass, shells, aerials). A ledge is its own holder, which a pad's post may meet.
+    /// </summary>
+    private static List<(string What, Rect Bounds, Entity? Holder)> SceneryOf(TestGame game)
     {
-        var decor = game.Scene.Get("BG").Children.Where(child => !child.Name.StartsWith("drift", StringComparison.Ordinal));
-        var tufts = game.Scene.Get("Platforms").Children.SelectMany(platform => platform.Children).Where(child => child.Name == "Tuft");
-        return [.. decor.Concat(tufts).Select(piece => (piece.Name, Transformed(piece.Get<SpriteView>().Bounds, piece.ToWorld)))];
+        var decor = game.Scene.Get("BG").Children.Where(child => !child.Name.StartsWith("drift", StringComparison.Ordinal))
+            .Select(piece => (piece.Name, InkOf(piece.Get<SpriteView>()), (Entity?)null));
+        var ledges = game.Scene.Get("Platforms").Children.SelectMany(ledge => ledge.SelfAndDescendants()
+            .Where(piece => piece.Find<SpriteView>() is not null)
+            .Select(piece => (
+                $"{piece.Name} at {ledge.Position}", InkOf(piece.Get<SpriteView>()), piece == ledge ? ledge : null)));
+        return [.. decor.Concat(ledges).Where(thing => thing.Item2.Width > 0)];
     }
+
+    /// <summary>Every pad of the level, those that boxes still hide included.</summary>
+    private static List<AceleratorController> PadsOf(TestGame game) =>
+        [.. UniqueIds.instance.allSceneComponents
+            .Select(prop => prop.Find<AceleratorController>()).OfType<AceleratorController>()];
+
+    /// <summary>A pad's plate and what holds it up, as drawn.</summary>
+    private static List<(string Piece, Rect Drawn)> PiecesOf(AceleratorController pad) =>
+    [
+        ("plate", Union([
+            InkOf(pad.Entity.Child("Board").Get<SpriteView>()), .. pad.Entity.Components.OfType<SpriteView>().Where(Shows).Select(InkOf),
+        ])),
+        .. pad.Entity.Child("Mount").Children.Select(mount => (mount.Name.ToLowerInvariant(), InkOf(mount.Get<SpriteView>()))),
+    ];
+
+    /// <summary>The hoblin as it bounces on the ledge below a start.</summary>
+    private static Rect DrawnOnItsStart(TestGame game, Vector2 spawn) =>
+        Offset(Hoblin, new Vector2(spawn.X, StandsOn(game, spawn)));
+
+    /// <summary>The top of the ledge below a point.</summary>
+    private static float StandsOn(TestGame game, Vector2 point) =>
+        game.Host.Physics.LineCast(point, point - new Vector2(0, Far), Layers.Ground)?.Point.Y
+            ?? throw new InvalidOperationException($"nothing stands below {point}");
+
+    /// <summary>What a character draws of itself and its costume; not the marker over its head, nor what floats off it.</summary>
+    private static IEnumerable<Rect> DrawnPieces(Entity character) =>
+        from piece in character.SelfAndDescendants()
+        where piece.IsActiveInScene && piece.Name != "Player Identificator"
+            && !FloatsOff(piece, character)
+        from view in piece.Components.OfType<SpriteView>()
+        where Shows(view)
+        select InkOf(view);
+
+    /// <summary>The mud that a trodden boot leaves on the ledge, under the character that left it.</summary>
+    private static IEnumerable<Rect> StainsUnder(TestGame game, PlayerControl character) =>
+        from stain in game.Scene.FindAll<SpriteView>()
+        where stain.Entity.Name == "Poop Spot" && Math.Abs(stain.Entity.Position.X - character.Entity.Position.X) < 0.5f
+        select InkOf(stain);
+
+    /// <summary>Where a wheel's seats go on their round, or where a shuttle goes on its way, as drawn.</summary>
+    private static IEnumerable<(string What, Rect Place)> WhereItGoes(MovingPlatformer mover)
+    {
+        if (mover.circularChild is { } rotor)
+        {
+            var center = mover.Entity.Position;
+            foreach (var rider in rotor.Children.Where(child => child.Name is "Platform" or "Jump Bird"))
+            {
+                var drawn = Offset(Union(DrawnPieces(rider)), -rider.Position);
+                var arm = rider.Position - center;
+                for (var angle = 0f; angle < 360; angle += RoundStep)
+                {
+                    var at = center + Vector2.Transform(arm, Matrix3x2.CreateRotation(float.DegreesToRadians(angle)));
+                    yield return ($"{mover.Entity.Name}'s {rider.Name.ToLowerInvariant()}", Offset(drawn, at));
+                }
+            }
+
+            yield break;
+        }
+
+        var deck = Offset(Union(DrawnPieces(mover.Entity)), -mover.Entity.Position);
+        for (var step = 0; step <= WaySteps; step++)
+        {
+            var at = Vector2.Lerp(mover.initialPosition, mover.final, (float)step / WaySteps);
+            yield return (mover.Entity.Name, Offset(deck, at));
+        }
+    }
+
+    private static bool FloatsOff(Entity piece, Entity character)
+    {
+        for (var holder = piece; holder is not null && holder != character; holder = holder.Parent)
+        {
+            if (holder.Find<Particles>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Shows(SpriteView view) => view.Sprite is not null && view.Alpha * view.PoseAlpha > 0;
+
+    /// <summary>What a sprite covers in the world, posed and mirrored as it is drawn, from the ink of its picture.</summary>
+    private static Rect InkOf(SpriteView view)
+    {
+        var ink = InkOf(view.Sprite!);
+        var pose = view.FlipX ? view.Pose * Matrix3x2.CreateScale(-1, 1) : view.Pose;
+        return ink.Width == 0 ? ink : Transformed(ink, pose * view.Entity.ToWorld);
+    }
+
+    private static Rect InkOf(Sprite sprite)
+    {
+        var bounds = sprite.Bounds;
+        lock (Inks)
+        {
+            if (Inks.TryGetValue((sprite.Name, bounds), out var known))
+            {
+                return known;
+            }
+        }
+
+        // A pixel a hundredth of a unit, as the art is written.
+        var (width, height) =
+            ((int)Math.Ceiling(bounds.Width * Sprite.SvgUnits), (int)Math.Ceiling(bounds.Height * Sprite.SvgUnits));
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            sprite.Draw(canvas, new SKRect(0, 0, width, height));
+        }
+
+        var pixels = bitmap.GetPixelSpan();
+        var (left, top, right, bottom) = (width, height, -1, -1);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                if (pixels[(y * width + x) * 4 + 3] > Ink)
+                {
+                    (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
+                }
+            }
+        }
+
+        var drawn = right < 0 ? default : new Rect(
+            bounds.Min.X + left / Sprite.SvgUnits, bounds.Max.Y - (bottom + 1) / Sprite.SvgUnits,
+            (right + 1 - left) / Sprite.SvgUnits, (bottom + 1 - top) / Sprite.SvgUnits);
+        lock (Inks)
+        {
+            Inks[(sprite.Name, bounds)] = drawn;
+        }
+
+        return drawn;
+    }
+
+    private static Rect Union(IEnumerable<Rect> rects)
+    {
+        var drawn = rects.Where(rect => rect.Width > 0).ToList();
+        if (drawn.Count == 0)
+        {
+            return default;
+        }
+
+        var min = drawn.Select(rect => rect.Min).Aggregate(Vector2.Min);
+        return new Rect(min, drawn.Select(rect => rect.Max).Aggregate(Vector2.Max) - min);
+    }
+
+    private static Rect Mirrored(Rect rect) => rect with { Min = new Vector2(-rect.Max.X, rect.Min.Y) };
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X && inner.Max.X <= outer.Max.X && inner.Min.Y >= outer.Min.Y && inner.Max.Y <= outer.Max.Y;
 
     private static Rect WorldBounds(Entity piece) => Transformed(piece.Rect().Bounds, piece.ToWorld);
 
@@ -203,7 +455,6 @@ public sealed class LevelLayoutTests
 
     private static Rect Offset(Rect rect, Vector2 by) => rect with { Min = rect.Min + by };
 
-    private static void AssertWithin(Rect outer, Rect inner, string what) => Assert.True(
-        inner.Min.X >= outer.Min.X && inner.Max.X <= outer.Max.X && inner.Min.Y >= outer.Min.Y && inner.Max.Y <= outer.Max.Y,
-        $"{what} at {inner} sticks out of {outer}");
+    private static void AssertWithin(Rect outer, Rect inner, string what) =>
+        Assert.True(Holds(outer, inner), $"{what} at {inner} sticks out of {outer}");
 }

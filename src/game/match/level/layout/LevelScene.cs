@@ -44,7 +44,9 @@ public static class LevelScene
             .Add(new LevelSettings { initialTextOutline = level.IntroOutline, initialTextShadow = level.IntroShadow });
         scenery.AddBackground(level.Background, level.Decor).Add<BackgroundHold>();
         scenery.AddEdges();
-        scenery.AddGround(level.Platforms);
+        var postFeet = level.BoostPads.Select(pad => PadMount.For(level, isLandscape, pad).FootOf(pad))
+            .OfType<Vector2>().ToList();
+        scenery.AddGround(level.Platforms, postFeet);
         props.AddTo(scene);
 
         var spawns = scene.Create("Instantiation Positions");

@@ -14,6 +14,9 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
     private const float TeleporterDepth = 4;
     private const float TuftSpacing = 0.85f;
 
+    /// <summary>How far a ledge's props keep from a pad's post, middle to middle, so that none stands against it.</summary>
+    private const float RoomAtPosts = 0.45f;
+
     private Vector2 Size => SizeOf(isLandscape);
 
     /// <summary>From one edge at which things wrap round to the opposite one.</summary>
@@ -54,8 +57,11 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
         return background;
     }
 
-    /// <summary>A platform that crosses an edge of the level goes on at the opposite one.</summary>
-    public void AddGround(IEnumerable<LevelFile.Platform> platforms)
+    /// <summary>
+    /// A platform that crosses an edge of the level goes on at the opposite one. Its props leave room for the pads' posts that
+    /// stand on it, whose feet are given.
+    /// </summary>
+    public void AddGround(IEnumerable<LevelFile.Platform> platforms, IReadOnlyCollection<Vector2> postFeet)
     {
         var ground = scene.Create("Platforms");
         ground.Add<GroundSettings>();
@@ -65,13 +71,13 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
             {
                 foreach (var y in Repeats(platform.At.Y, platform.Height, Size.Y))
                 {
-                    AddPlatform(ground, platform with { At = new Vector2(x, y) });
+                    AddPlatform(ground, platform with { At = new Vector2(x, y) }, postFeet);
                 }
             }
         }
     }
 
-    public Entity AddPlatform(Entity parent, LevelFile.Platform platform)
+    public Entity AddPlatform(Entity parent, LevelFile.Platform platform, IReadOnlyCollection<Vector2>? postFeet = null)
     {
         var size = new Vector2(platform.Width, platform.Height);
         var entity = parent.AddChild("Platform", platform.At);
@@ -82,8 +88,16 @@ public sealed class Scenery(Scene scene, string theme, bool isLandscape)
 
         // Scattered by the platform's place, so that a level looks the same every time.
         var scatter = new RandomSource((int)(platform.At.X * 70 + platform.At.Y * 900));
+        var top = platform.At.Y + size.Y / 2;
+        var posts = (postFeet ?? []).Where(foot => Math.Abs(foot.Y - top) < 0.01f).Select(foot => foot.X).ToList();
         for (var x = scatter.Range(0.25f, TuftSpacing); x < size.X - 0.25f; x += TuftSpacing * scatter.Range(0.6f, 1.5f))
         {
+            var at = platform.At.X + x - size.X / 2;
+            if (posts.Any(post => Math.Abs(post - at) < RoomAtPosts))
+            {
+                continue;
+            }
+
             entity.AddChild("Tuft", new Vector2(x - size.X / 2, size.Y / 2))
                 .Add(new SpriteView { Sprite = Art($"decor#tuft-{scatter.Range(1, 4)}"), Order = DrawOrder.Platforms - 1 });
         }

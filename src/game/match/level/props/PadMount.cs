@@ -52,6 +52,9 @@ public sealed record PadMount(PadMount.Holder Kind, float Length)
             : new(Holder.Balloon, 0);
     }
 
+    /// <summary>Where a post meets the ledge below it; nothing for a pad that hangs.</summary>
+    public Vector2? FootOf(LevelFile.Pad pad) => Kind == Holder.Post ? pad.At - new Vector2(0, HalfHeight(pad) + Length) : null;
+
     /// <summary>Adds the mount to a pad behind its board, upright whichever way the pad is turned.</summary>
     public void AddTo(Entity pad, string art, int order)
     {
