@@ -18,8 +18,16 @@ public sealed class LevelLayoutTests
     /// </summary>
     private static readonly Rect Hoblin = new(-0.8f, -0.11f, 1.6f, 2.08f);
 
-    /// <summary>A hoblin standing on its start, from its boot to its crown, which the screen shows whole.</summary>
+    /// <summary>A hoblin's body standing on its start, from its boot to its crown, which a portrait level shows whole.</summary>
     private static readonly Rect Standing = new(-0.45f, -0.48f, 0.9f, 0.98f);
+
+    /// <summary>
+    /// A hoblin standing on its start as the intro opens, before its first bounce, from its boot to its crown and across with
+    /// all that any costume draws then: the ears reach 0.59 to a side, what some costumes wear 0.67. A landscape level shows it
+    /// whole. Its ears spread wider only as it lands. <see cref="Every_costume_bounces_on_its_start_within_the_drawn_hoblin"/>
+    /// holds every costume to it.
+    /// </summary>
+    private static readonly Rect AtRest = new(-0.67f, Standing.Min.Y, 1.34f, Standing.Height);
 
     /// <summary>A hoblin's body from its boot to the top of its head, with a little room, which the counters must not hide.</summary>
     private static readonly Rect Body = new(-0.3f, -0.61f, 0.6f, 1.16f);
@@ -73,7 +81,8 @@ public sealed class LevelLayoutTests
         var level = LevelFile.Load(TestWorld.Assets, $"levels/{name}.json");
         var clear = ClearOfTheHud(game);
 
-        Assert.All(level.Spawns, spawn => AssertWithin(clear, Offset(Standing, spawn), $"the start at {spawn}"));
+        var outline = name.EndsWith(" landscape", StringComparison.Ordinal) ? AtRest : Standing;
+        Assert.All(level.Spawns, spawn => AssertWithin(clear, Offset(outline, spawn), $"the start at {spawn}"));
         var sides = new Rect(clear.Min.X + Edge, clear.Min.Y, clear.Width - 2 * Edge, clear.Height);
         Assert.All(level.BoostPads, pad => AssertWithin(sides, PlateOf(pad), $"pad {pad.Id}"));
     }
@@ -197,7 +206,7 @@ public sealed class LevelLayoutTests
     {
         var catalogue = TestWorld.Assets.ReadJson<Dictionary<string, object>>("catalogue/costumes.json");
         var costumes = Enumerable.Range(0, catalogue.Count).ToList();
-        var reach = new Dictionary<int, Rect>();
+        var (reach, atRest) = (new Dictionary<int, Rect>(), new Dictionary<int, Rect>());
         foreach (var worn in costumes.Chunk(Utilities.MaxPlayersPerMatch - 1))
         {
             var match = TestGame.MatchOf();
@@ -213,18 +222,28 @@ public sealed class LevelLayoutTests
                     var drawn = Union(DrawnPieces(bot.Entity)
                         .Concat(StainsUnder(game, bot))
                         .Select(piece => Offset(piece, -new Vector2(start.X, grounds[bot]))));
-                    reach[costume] = reach.TryGetValue(costume, out var before) ? Union([before, drawn]) : drawn;
+                    Widen(reach, costume, drawn);
+                    if (bot.Entity.Position == start)
+                    {
+                        Widen(atRest, costume, drawn);
+                    }
                 }
             }
         }
 
-        Assert.All(reach, costume =>
-        {
-            var (drawn, turned) = (costume.Value, Mirrored(costume.Value));
-            Assert.True(
-                Holds(Hoblin, drawn) && Holds(Hoblin, turned), $"costume {costume.Key} is drawn over {drawn}, beyond {Hoblin}");
-        });
+        Assert.All(reach, costume => AssertDrawnWithin(Holds, Hoblin, costume.Key, costume.Value));
+        Assert.All(atRest, costume => AssertDrawnWithin(Across, AtRest, costume.Key, costume.Value));
     }
+
+    private static void Widen(Dictionary<int, Rect> reach, int costume, Rect drawn) =>
+        reach[costume] = reach.TryGetValue(costume, out var before) ? Union([before, drawn]) : drawn;
+
+    /// <summary>A costume drawn within an outline, as it faces and as it turns.</summary>
+    private static void AssertDrawnWithin(Func<Rect, Rect, bool> holds, Rect outer, int costume, Rect drawn) =>
+        Assert.True(
+            holds(outer, drawn) && holds(outer, Mirrored(drawn)), $"costume {costume} is drawn over {drawn}, beyond {outer}");
+
+    private static bool Across(Rect outer, Rect inner) => inner.Min.X >= outer.Min.X && inner.Max.X <= outer.Max.X;
 
     private static TheoryData<string, int, int> OnTwoScreens(IEnumerable<string> names)
     {
