@@ -45,13 +45,15 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
     {
         options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(http =>
         {
-            var path = http.Request.Path.Value ?? "";
-            if (!path.StartsWith(ApiPrefix, StringComparison.Ordinal))
+            // Routes match whatever the case of a path and a slash at its end, so these tests must too.
+            var path = (http.Request.Path.Value ?? "").TrimEnd('/');
+            if (!path.StartsWith(ApiPrefix, StringComparison.OrdinalIgnoreCase))
             {
                 return RateLimitPartition.GetNoLimiter("");
             }
 
-            var isLogin = path is BackendRoutes.DeviceLogin or BackendRoutes.PlatformLogin;
+            var isLogin = path.Equals(BackendRoutes.DeviceLogin, StringComparison.OrdinalIgnoreCase)
+                || path.Equals(BackendRoutes.PlatformLogin, StringComparison.OrdinalIgnoreCase);
             if (!isLogin && SessionOf(http.Request) is { } session && backend.SignIn.Find(session) is { } playerId)
             {
                 http.Items[PlayerItem] = playerId;

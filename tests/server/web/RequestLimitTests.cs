@@ -15,9 +15,21 @@ public sealed class RequestLimitTests
         using var http = new HttpClient { BaseAddress = backend.Server.Address };
         var (ana, bo) = (await Login(http), await Login(http));
 
-        var anaTickets = await Times(5, () => Post(http, BackendRoutes.Ticket, new { }, ana));
+        // A path's case and a slash at its end reach the same handler, and so count in the same bucket.
+        string[] spellings = [BackendRoutes.Ticket, BackendRoutes.Ticket.ToUpperInvariant(), BackendRoutes.Ticket + "/"];
+        var anaTickets = new List<HttpResponseMessage>();
+        for (var i = 0; i < 5; i++)
+        {
+            anaTickets.Add(await Post(http, spellings[i % spellings.Length], new { }, ana));
+        }
+
         var boTicket = await Post(http, BackendRoutes.Ticket, new { }, bo);
-        var logins = await Times(3, () => Post(http, BackendRoutes.DeviceLogin, new DeviceLogin(new string('a', 64))));
+        var logins = new List<HttpResponseMessage>();
+        foreach (var path in new[] { BackendRoutes.DeviceLogin, BackendRoutes.DeviceLogin.ToUpperInvariant(), BackendRoutes.DeviceLogin + "/" })
+        {
+            logins.Add(await Post(http, path, new DeviceLogin(new string('a', 64))));
+        }
+
         var platformLogin = await Post(http, BackendRoutes.PlatformLogin, new PlatformCode("nobody's"));
         var signedOut = await Post(http, BackendRoutes.Ticket, new { }, session: "not a session");
         var pages = await Times(5, () => http.GetAsync(BackendRoutes.IsGdpr));
