@@ -15,8 +15,9 @@ import sys
 
 HANGUL = range(0xAC00, 0xAC00 + 11172)  # worked out by rule, not listed
 
-# They draw nothing, yet are letters and symbols as Unicode has them; the Hangul fillers are default-ignorable too.
-BLANKS = [0x115F, 0x1160, 0x3164, 0xFFA0, 0x2800]
+# They draw nothing, yet are letters, marks and symbols as Unicode has them: the Hangul fillers (default-ignorable
+# too), the braille blank, the Egyptian full and half blanks, the Khitan filler and the musical null notehead.
+BLANKS = [0x115F, 0x1160, 0x3164, 0xFFA0, 0x2800, 0x13441, 0x13442, 0x16FE4, 0x1D159]
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..")
 

@@ -69,6 +69,8 @@ public sealed class AccountTests : IDisposable
     [InlineData("Admin", "Admin\U000E0100", "malformed")]
     [InlineData("Admin", "Admin\uFFFF", "malformed")]
     [InlineData("Admin", "Admin\uE000", "malformed")]
+    [InlineData("Admin", "Admin\U00013441", "malformed")]
+    [InlineData("Admin", "Admin\U00016FE4", "malformed")]
     [InlineData("Admin", "Admin\u0378", "malformed")]
     [InlineData("Admin", "Ad\u00ADmin", "malformed")]
     [InlineData("Admin", "\u3164", "malformed")]
