@@ -24,13 +24,16 @@ public enum Op : byte
     /// <summary>Down: nothing.</summary>
     CreateRoomFailed,
 
-    /// <summary>Down: own number, room properties, and every member as [number, user id, properties], oldest first.</summary>
+    /// <summary>
+    /// Down: own number, room properties, and every member as [number, user id, properties, name, rank name], oldest first.
+    /// The name and rank are the account's, never what a game says of itself.
+    /// </summary>
     Joined,
 
     /// <summary>Up: nothing.</summary>
     LeaveRoom,
 
-    /// <summary>Down: member number, user id.</summary>
+    /// <summary>Down: member number, user id, name, rank name.</summary>
     MemberEntered,
 
     /// <summary>Down: member number. The master is always the remaining member with the lowest number.</summary>

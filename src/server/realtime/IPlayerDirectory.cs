@@ -6,6 +6,12 @@ public interface IPlayerDirectory
     /// <summary>Spends a ticket: its player's id, or null when it is unknown, expired or already spent.</summary>
     string? RedeemTicket(string ticket);
 
+    /// <summary>
+    /// What the others in a room are shown of the player, from the account: its name, empty when it has none, and the
+    /// name of its rank.
+    /// </summary>
+    (string Name, string Rank) CardOf(string playerId);
+
     /// <summary>The ids of the player's accepted friends.</summary>
     IReadOnlyCollection<string> FriendsOf(string playerId);
 

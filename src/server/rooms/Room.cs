@@ -38,9 +38,10 @@ internal sealed class Room(
 
     public Seat Admit(Session session)
     {
-        var seat = new Seat(this, ++lastNumber, session);
+        var seat = new Seat(this, ++lastNumber, session, directory.CardOf(session.PlayerId));
         seats.Add(seat);
-        var members = seats.ConvertAll(member => new object[] { member.Number, member.Session.PlayerId, member.Properties });
+        var members = seats.ConvertAll(member =>
+            new object[] { member.Number, member.Session.PlayerId, member.Properties, member.Card.Name, member.Card.Rank });
         session.Send(Op.Joined, seat.Number, properties, members);
         if (scene is not null)
         {
@@ -48,7 +49,7 @@ internal sealed class Room(
         }
 
         backlog.ForEach(entry => session.Send(entry.Packet));
-        Relay(seat, Audience.Others, Message.Encode(Op.MemberEntered, seat.Number, session.PlayerId));
+        Relay(seat, Audience.Others, Message.Encode(Op.MemberEntered, seat.Number, session.PlayerId, seat.Card.Name, seat.Card.Rank));
         return seat;
     }
 

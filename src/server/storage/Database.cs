@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
@@ -10,6 +11,12 @@ namespace PimHoblins.Server;
 internal sealed class Database : IDisposable
 {
     private const string FileName = "pim-hoblins.db";
+
+    /// <summary>The file's header: it begins with the format's magic, and holds the user version big-endian at 60.</summary>
+    private const int HeaderSize = 100;
+
+    private const int UserVersionOffset = 60;
+    private static readonly byte[] HeaderMagic = "SQLite format 3\0"u8.ToArray();
 
     private const string Setup = """
         PRAGMA journal_mode = WAL;
@@ -64,6 +71,9 @@ internal sealed class Database : IDisposable
             Directory.CreateDirectory(folder);
             RefuseNewerFile(path);
             writer.Open();
+
+            // A log left by a server that was stopped short can hold a version that the header does not have yet.
+            RefuseVersion(path, VersionOf(writer));
             new Sql(writer).Execute(Setup);
             Upgrade();
             reader.Open();
@@ -122,8 +132,9 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// A newer server may have changed the file in ways that this one would undo or damage, so it is only read, on a
-    /// connection that can neither set the journal mode nor fold the log back into the file when it closes.
+    /// A newer server may have changed the file in ways that this one would undo or damage, so the version is read from
+    /// the file's header as bytes, before SQLite opens it: that way nothing, no journal either, is written beside it.
+    /// An empty file is a database not yet begun.
     /// </summary>
     private static void RefuseNewerFile(string path)
     {
@@ -132,10 +143,35 @@ internal sealed class Database : IDisposable
             return;
         }
 
-        using var look = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
-        look.Open();
-        var done = int.Parse(new Sql(look).Text("PRAGMA user_version")!, CultureInfo.InvariantCulture);
+        Span<byte> header = stackalloc byte[HeaderSize];
+        int read;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            read = file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false);
+        }
+
+        if (read == 0)
+        {
+            return;
+        }
+
+        if (read < HeaderSize || !header[..HeaderMagic.Length].SequenceEqual(HeaderMagic))
+        {
+            throw new ServerStartException($"Cannot open the database {path}: it is not an SQLite database.");
+        }
+
+        RefuseVersion(path, BinaryPrimitives.ReadInt32BigEndian(header[UserVersionOffset..]));
+    }
+
+    /// <summary>Versions below 0 are none that any server writes, and newer ones are not this server's to change.</summary>
+    private static void RefuseVersion(string path, int done)
+    {
+        if (done < 0)
+        {
+            throw new ServerStartException(
+                $"Cannot open the database {path}: its version, {done}, is below 0, which no server writes.");
+        }
+
         if (done > Upgrades.Length)
         {
             throw new ServerStartException(
@@ -143,10 +179,13 @@ internal sealed class Database : IDisposable
         }
     }
 
+    private static int VersionOf(SqliteConnection connection) =>
+        int.Parse(new Sql(connection).Text("PRAGMA user_version")!, CultureInfo.InvariantCulture);
+
     /// <summary>Makes the changes that the file lacks, all in one transaction, so that a failure leaves it as it was.</summary>
     private void Upgrade()
     {
-        var done = int.Parse(new Sql(writer).Text("PRAGMA user_version")!, CultureInfo.InvariantCulture);
+        var done = VersionOf(writer);
         if (done < Upgrades.Length)
         {
             Write(sql =>

@@ -31,7 +31,7 @@ internal sealed class Backend
         friendships = new Friendships(database);
         friendReport = new FriendReport(friendships, Accounts, rules);
 
-        Directory = new PlayerDirectory(Tickets, friendships, scoring);
+        Directory = new PlayerDirectory(Tickets, Accounts, rules, friendships, scoring);
         Realtime = new RealtimeServer(Directory, time, options.Logs.CreateLogger<RealtimeServer>());
         invitations = new Invitations(friendships, new InvitationMessages(Accounts, rules), Realtime.Pushes);
         Realtime.Pushes.WentOffline += invitations.Forget;

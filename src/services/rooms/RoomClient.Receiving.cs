@@ -58,8 +58,8 @@ public sealed partial class RoomClient
     {
         switch (message)
         {
-            case (Op.MemberEntered, [int number, string userId]):
-                var newcomer = new RoomMember(this, number, userId);
+            case (Op.MemberEntered, [int number, string userId, string name, string rank]):
+                var newcomer = new RoomMember(this, number, userId, name, rank);
                 members.Add(newcomer);
                 Tell(listener => listener.OnMemberEntered(newcomer));
                 break;
@@ -95,9 +95,10 @@ public sealed partial class RoomClient
         lastSerial = 0;
         foreach (var seat in seats)
         {
-            if (seat is object[] and [int number, string userId, Dictionary<string, object> memberProperties])
+            if (seat is object[]
+                and [int number, string userId, Dictionary<string, object> memberProperties, string name, string rank])
             {
-                members.Add(new RoomMember(this, number, userId, memberProperties));
+                members.Add(new RoomMember(this, number, userId, name, rank, memberProperties));
             }
         }
 

@@ -7,11 +7,15 @@ public sealed class RoomMember
 {
     private readonly RoomClient room;
 
-    internal RoomMember(RoomClient room, int number, string userId = "", Dictionary<string, object>? properties = null)
+    internal RoomMember(
+        RoomClient room, int number, string userId = "", string name = "", string rank = "",
+        Dictionary<string, object>? properties = null)
     {
         this.room = room;
         Number = number;
         UserId = userId;
+        Name = name;
+        Rank = rank;
         Properties = new PropertyTable(properties ?? []);
     }
 
@@ -19,6 +23,12 @@ public sealed class RoomMember
     public int Number { get; }
 
     public string UserId { get; }
+
+    /// <summary>The name of the member's account as the server has it; empty when it has none.</summary>
+    public string Name { get; }
+
+    /// <summary>The name of the account's rank as the server has it.</summary>
+    public string Rank { get; }
 
     public PropertyTable Properties { get; }
 

@@ -183,6 +183,29 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void A_newer_version_still_in_the_log_of_a_server_that_was_stopped_short_is_refused_too()
+    {
+        backend.SignIn("Ana");
+        backend.Stop();
+        var file = Path.Combine(backend.DataFolder, "pim-hoblins.db");
+        using (var newer = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            // What a server killed at once leaves: the file as it was, and its change only in the log beside it.
+            newer.Open();
+            using var command = new SqliteCommand("PRAGMA wal_autocheckpoint = 0; PRAGMA user_version = 99", newer);
+            command.ExecuteNonQuery();
+            File.Copy(file, file + ".left");
+            File.Copy(file + "-wal", file + "-wal.left");
+        }
+
+        File.Move(file + ".left", file, overwrite: true);
+        File.Move(file + "-wal.left", file + "-wal");
+
+        var refusal = Assert.Throws<ServerStartException>(backend.Start);
+        Assert.Contains("a newer server made it (version 99;", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Copying_the_platform_secret_restores_the_account_that_linked_it_last()
     {
         var ana = backend.SignIn("Ana");

@@ -109,6 +109,7 @@ public sealed class HardshipTests : IDisposable
     [InlineData("address", "Cannot listen on nonsense")]
     [InlineData("database", "Cannot open the database")]
     [InlineData("newer", "Cannot open the database")]
+    [InlineData("negative", "Cannot open the database")]
     public async Task A_server_that_cannot_start_says_why_in_one_line(string obstacle, string line)
     {
         var urls = obstacle == "address" ? "nonsense" : backend.Server.Address.ToString();
@@ -125,11 +126,11 @@ public sealed class HardshipTests : IDisposable
         }
 
         var file = Directory.GetFiles(backend.DataFolder, "*.db").Single();
-        if (obstacle == "newer")
+        if (obstacle is "newer" or "negative")
         {
             using var newer = new SqliteConnection($"Data Source={file};Pooling=False");
             newer.Open();
-            using var command = new SqliteCommand("PRAGMA user_version = 99", newer);
+            using var command = new SqliteCommand($"PRAGMA user_version = {(obstacle == "newer" ? 99 : -1)}", newer);
             command.ExecuteNonQuery();
         }
 
@@ -149,7 +150,12 @@ public sealed class HardshipTests : IDisposable
         Assert.Equal(1, process.ExitCode);
         Assert.StartsWith(line, Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
         Assert.Equal(obstacle == "newer", output.Contains("a newer server made it (version 99;", StringComparison.Ordinal));
+        Assert.Equal(obstacle == "negative", output.Contains("its version, -1, is below 0", StringComparison.Ordinal));
         Assert.Equal(bytes, File.ReadAllBytes(file));
+        if (obstacle is "database" or "newer" or "negative")
+        {
+            Assert.Equal([file], Directory.GetFiles(backend.DataFolder, "pim-hoblins.db*"));
+        }
     }
 
     private static HttpClient SignedInHttp(Uri server, string session) =>

@@ -15,7 +15,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
     /// <summary>The room member who owns the character; nobody offline.</summary>
     public RoomMember? OnlinePlayer { get; set; }
 
-    /// <summary>The owner has said where the character spawns, what it wears and what it is called.</summary>
+    /// <summary>The owner has said where the character spawns and what it wears.</summary>
     public bool HasInitialData { get; private set; }
 
     public bool IsOnline => OnlinePlayer is not null && GameManager.instance.levelData.isOnline;
@@ -27,6 +27,9 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         Log.Debug("INSTANCIOU " + sender.Number);
         sender.Tag = Entity;
         OnlinePlayer = sender;
+
+        // Shown on every screen as the server has them: what a game says of its own player is its own word.
+        (nickname, rank) = (PlayerNames.Tidy(sender.Name), PlayerNames.Tidy(sender.Rank));
         Room.SetLocalProperty(nameof(NetworkEvent.PlayerCreated), true);
     }
 
@@ -103,6 +106,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
         }
     }
 
+    /// <summary>The rank and the name that the owner sends are left unread: the room member has the account's.</summary>
     [RemoteCall(From = Caller.Owner)]
     private void UpdateInitialData(Vector2 spawnPoint, int color, int costume, string rankText, string displayName)
     {
@@ -111,7 +115,7 @@ public sealed partial class PlayerControl : INetworkSpawned, IStateStream
             return;
         }
 
-        (initialPosition, rank, nickname) = (spawnPoint, PlayerNames.Tidy(rankText), PlayerNames.Tidy(displayName));
+        initialPosition = spawnPoint;
         colorID = SkinManager.instance.KnownColor(color);
         skinIndex = SkinManager.instance.KnownShame(costume);
         HasInitialData = true;

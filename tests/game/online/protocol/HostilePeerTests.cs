@@ -178,15 +178,30 @@ public sealed class HostilePeerTests : OnlineTest
     }
 
     [Fact]
-    public void A_name_is_cut_to_one_short_line()
+    public void A_player_is_shown_under_the_name_of_its_account_whatever_its_game_calls_it()
     {
-        var games = World.MeetInLobby(2);
-        games[1].Get<Account.OnlineAccountManager>().displayName = "Long\n" + new string('W', 3000);
+        var games = World.MeetInLobby(3, GameMode.Coins);
+        var (honest, liar) = (games[0], Corrupt(games[2]));
+        var names = string.Join(", ", games.ConvertAll(game => game.Account.displayName!).Order(StringComparer.Ordinal));
+        var (name, rank) = (liar.Account.displayName!, liar.Account.currentRankSingleName!);
+        (liar.Account.displayName, liar.Account.currentRankSingleName) = (honest.Account.displayName, "Legend");
+        honest.Get<Launcher>().StartGame();
+        honest.RunUntil(() => games.TrueForAll(game => game.IsInOnlineMatch));
+        honest.RunFor(TestGame.IntroSeconds);
 
-        games[0].Get<Launcher>().StartGame();
-        games[0].RunUntil(() => games[0].IsInOnlineMatch);
+        Assert.All(games, game => Assert.Equal((name, rank), Describe(game == liar ? game.Own : game.CopyOf(liar))));
 
-        Assert.Equal("Long" + new string('W', 16), games[0].CopyOf(games[1]).nickname);
+        liar.PickCoinsOnline(ModePoints.Coins);
+        honest.RunUntil(() => games.TrueForAll(game => PodiumNames(game).Count == 3));
+
+        // The winner stands first, and every screen shows each player once.
+        Assert.All(games, game => Assert.Equal(
+            (name, names), (PodiumNames(game)[0], string.Join(", ", PodiumNames(game).Order(StringComparer.Ordinal)))));
+
+        static (string, string) Describe(PlayerControl character) => (character.nickname, character.rank);
+
+        static List<string> PodiumNames(TestGame game) =>
+            game.Labels.FindAll(label => label.Entity.Name == OnlineResultLayout.NickName).ConvertAll(label => label.Text);
     }
 
     [Fact]
