@@ -1,9 +1,11 @@
+using PimHoblins.Theme;
+
 namespace PimHoblins.Match;
 
 /// <summary>
 /// Keeps the counters and the pause button whole: in the middle of the bar that a taller window leaves above a landscape
-/// level where that bar holds them with room to spare, else along the level's top. On the dark bar the pause button shows
-/// a raised plate, which fades in as its see-through picture does.
+/// level where that bar holds them with room to spare, else along the level's top. On the dark bar the counters' plates
+/// are lighter than it, and the pause button shows a raised plate, which fades in as its see-through picture does.
 /// </summary>
 public sealed class CounterStrip : Component
 {
@@ -13,8 +15,17 @@ public sealed class CounterStrip : Component
     /// <summary>What the bar leaves clear above and below the tallest piece, at the least.</summary>
     public const float BarMargin = 4;
 
+    /// <summary>The counters' plates over the level, which shows through them.</summary>
+    public static readonly Color PlateOnTheLevel = Tone.Ink.WithAlpha(0.78f);
+
+    public static readonly Color PlateOnTheBar = Tone.Night;
+
     public required Canvas canvas;
+
+    /// <summary>The counters, then the pause button.</summary>
     public required Entity[] pieces;
+
+    public required Image[] plates;
     public required Image pausePicture;
     public required UiGroup pausePlate;
 
@@ -46,6 +57,12 @@ public sealed class CounterStrip : Component
             }
 
             shift = wanted;
+        }
+
+        var color = inTheBar ? PlateOnTheBar : PlateOnTheLevel;
+        foreach (var plate in plates.Where(plate => plate.Color != color))
+        {
+            plate.Color = color;
         }
 
         pausePlate.Entity.Active = inTheBar;

@@ -46,7 +46,7 @@ public static class CounterTemplates
     }
 
     private static Image AddPlate(Component parent, string name) =>
-        parent.AddBox(name, Tone.Ink.WithAlpha(0.78f), Width, Height, Height / 2);
+        parent.AddBox(name, CounterStrip.PlateOnTheLevel, Width, Height, Height / 2);
 
     /// <summary>
     /// Above a landscape level the strip spans the window, so that where a window of another shape leaves a bar over the
@@ -78,6 +78,7 @@ public static class CounterTemplates
         {
             canvas = canvas,
             pieces = [.. pieces],
+            plates = [.. pieces.SkipLast(1).Select(piece => piece.Get<Image>())],
             pausePicture = picture,
             pausePlate = plate.Entity.Add<UiGroup>(),
         });
