@@ -79,7 +79,7 @@ public sealed class LevelCornerTests
             // Only a window of 4:3 or taller leaves a bar that holds them; there the pause button is a raised plate, and the
             // counters' plates are lighter than the bar.
             Assert.Equal(isLandscape && (float)width / height < 1.4f, inTheBar);
-            Assert.All(strip.plates, plate => Assert.Equal(inTheBar ? Tone.Night : CounterStrip.PlateOnTheLevel, plate.Color));
+            Assert.All(strip.plates, plate => Assert.Equal(inTheBar ? Tone.Night : CounterTemplates.PlateOnTheLevel, plate.Color));
             Assert.Equal(inTheBar, strip.pausePlate.Entity.IsActiveInScene);
             var (plate, picture) = (strip.pausePlate.Alpha, strip.pausePicture.Alpha);
             Assert.Equal(inTheBar ? 1 : GameManager.PauseButtonAlpha, inTheBar ? plate : picture, Slack);

@@ -1,5 +1,3 @@
-using PimHoblins.Theme;
-
 namespace PimHoblins.Match;
 
 /// <summary>
@@ -14,11 +12,6 @@ public sealed class CounterStrip : Component
 
     /// <summary>What the bar leaves clear above and below the tallest piece, at the least.</summary>
     public const float BarMargin = 4;
-
-    /// <summary>The counters' plates over the level, which shows through them.</summary>
-    public static readonly Color PlateOnTheLevel = Tone.Ink.WithAlpha(0.78f);
-
-    public static readonly Color PlateOnTheBar = Tone.Night;
 
     public required Canvas canvas;
 
@@ -59,7 +52,7 @@ public sealed class CounterStrip : Component
             shift = wanted;
         }
 
-        var color = inTheBar ? PlateOnTheBar : PlateOnTheLevel;
+        var color = inTheBar ? CounterTemplates.PlateOnTheBar : CounterTemplates.PlateOnTheLevel;
         foreach (var plate in plates.Where(plate => plate.Color != color))
         {
             plate.Color = color;

@@ -17,6 +17,11 @@ public static class CounterTemplates
     /// <summary>In portrait the row moves left, to leave the pause button its corner.</summary>
     private const float PortraitShift = -18;
 
+    /// <summary>The counters' plates over the level, which shows through them.</summary>
+    public static readonly Color PlateOnTheLevel = Tone.Ink.WithAlpha(0.78f);
+
+    public static readonly Color PlateOnTheBar = Tone.Night;
+
     public static string HeartsCanvasName(bool isLandscape) => isLandscape ? "Canvas Hearts Landscape" : "Canvas Hearts";
 
     public static Template HeartsCanvas(bool isLandscape) => Strip(HeartsCanvasName(isLandscape), isLandscape, AddHearts);
@@ -46,7 +51,7 @@ public static class CounterTemplates
     }
 
     private static Image AddPlate(Component parent, string name) =>
-        parent.AddBox(name, CounterStrip.PlateOnTheLevel, Width, Height, Height / 2);
+        parent.AddBox(name, PlateOnTheLevel, Width, Height, Height / 2);
 
     /// <summary>
     /// Above a landscape level the strip spans the window, so that where a window of another shape leaves a bar over the
