@@ -56,13 +56,14 @@ public sealed class LevelCornerTests
             var barHeight = level.Height * (screen.WindowSize.Y - screen.Viewport.Height) / 2 / screen.Viewport.Height;
             var windowTop = level.Max.Y + barHeight;
             var pieces = strip.pieces.Select(Bounds).ToList();
+            var halfWidth = Math.Min(level.Width / 2, game.Find<LevelFrame>()?.HalfWidth ?? float.MaxValue);
             var inTheBar = pieces[0].Min.Y >= level.Max.Y;
 
             Assert.Equal(5, pieces.Count);
             Assert.All(pieces, piece =>
             {
-                Assert.InRange(piece.Min.X, level.Min.X - Slack, level.Max.X + Slack);
-                Assert.InRange(piece.Max.X, level.Min.X - Slack, level.Max.X + Slack);
+                Assert.InRange(piece.Min.X, -halfWidth - Slack, halfWidth + Slack);
+                Assert.InRange(piece.Max.X, -halfWidth - Slack, halfWidth + Slack);
                 if (inTheBar)
                 {
                     Assert.InRange(piece.Min.Y, level.Max.Y - Slack, windowTop + Slack);
