@@ -25,13 +25,19 @@ public sealed class CounterStrip : Component
     /// <summary>How far the pieces stand from where they were pinned.</summary>
     private float shift;
 
+    private float tallest;
+
     /// <summary>The height of the bar above the level, in the canvas's units; none where the canvas keeps to the level.</summary>
     public float BarHeight => canvas.SpansWindow ? Math.Max(0, (canvas.Size.Y - canvas.PictureSize.Y) / 2) : 0;
 
     /// <summary>Whether the bar holds the tallest piece whole.</summary>
-    public bool InTheBar => BarHeight >= pieces.Max(piece => piece.Rect().Size.Y) + 2 * BarMargin;
+    public bool InTheBar => BarHeight >= tallest + 2 * BarMargin;
 
-    protected override void Start() => Place();
+    protected override void Start()
+    {
+        tallest = pieces.Max(piece => piece.Rect().Size.Y);
+        Place();
+    }
 
     protected override void OnLateFrame() => Place();
 
@@ -53,12 +59,19 @@ public sealed class CounterStrip : Component
         }
 
         var color = inTheBar ? CounterTemplates.PlateOnTheBar : CounterTemplates.PlateOnTheLevel;
-        foreach (var plate in plates.Where(plate => plate.Color != color))
+        foreach (var plate in plates)
         {
-            plate.Color = color;
+            if (plate.Color != color)
+            {
+                plate.Color = color;
+            }
         }
 
-        pausePlate.Entity.Active = inTheBar;
+        if (pausePlate.Entity.Active != inTheBar)
+        {
+            pausePlate.Entity.Active = inTheBar;
+        }
+
         pausePlate.Alpha = Math.Min(1, pausePicture.Alpha / GameManager.PauseButtonAlpha);
     }
 }
