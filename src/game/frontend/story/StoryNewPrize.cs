@@ -20,7 +20,7 @@ public sealed class StoryNewPrize : Component
     ];
 
     private static readonly string[] titles =
-        ["Naked", "Yellow", "Ripped Pants", "Brown", "Brocken Phone", "Turquoise", "Bad Draw", "Purple"];
+        ["Naked", "Yellow", "Ripped Pants", "Brown", "Broken Phone", "Turquoise", "Bad Draw", "Purple"];
 
     public required Label prizeTitle;
     public required Label prizeName;

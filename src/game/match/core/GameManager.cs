@@ -8,7 +8,7 @@ public sealed partial class GameManager : Component
 {
     public const string ControllerFolder = "Prefabs/GameObjects/Managers/";
 
-    private const float PauseButtonAlpha = 123f / 255;
+    public const float PauseButtonAlpha = 123f / 255;
     private const float FastForwardTimeScale = 5;
     private const float FastForwardSeconds = 12;
     private const float FlashSeconds = 0.25f;

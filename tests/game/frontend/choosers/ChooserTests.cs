@@ -148,14 +148,20 @@ public sealed class ChooserTests
     }
 
     [Theory]
-    [InlineData(8, new[] { "Bad Draw", "Naked" })]
+    [InlineData(8, new[] { "Bad Draw", "Naked", "Broken Phone" })]
     [InlineData(1, new[] { "Naked" })]
     [InlineData(0, new string[0])]
     public void The_gallery_hangs_the_owned_and_released_illustrations(int released, string[] names)
     {
         using var game = Opened();
         game.Account.playerVirtualGoods =
-            new() { ["ILLUSTRATION_BAD_DRAW"] = 1, ["ILLUSTRATION_UNKNOWN"] = 1, ["ILLUSTRATION_NAKED"] = 1 };
+            new()
+            {
+                ["ILLUSTRATION_BAD_DRAW"] = 1,
+                ["ILLUSTRATION_UNKNOWN"] = 1,
+                ["ILLUSTRATION_NAKED"] = 1,
+                ["ILLUSTRATION_BROCKEN_PHONE"] = 1,
+            };
         game.Account.storiesCount = released;
         game.TapThrough("Shames Panel Back", "Shames Button", "Gallery Button", "Gallery Back", "Gallery Button");
 

@@ -120,18 +120,20 @@ public sealed class StoryMenuTests
         Assert.Equal([true, false], [game.Shows("World 3"), game.Shows("World 4")]);
     }
 
-    [Fact]
-    public void A_prize_is_claimed_at_once_and_the_new_stage_waits_for_its_popup()
+    [Theory]
+    [InlineData(11, "You got a new boot color!", "Yellow")]
+    [InlineData(26, "You got a new artwork!", "Broken Phone")]
+    public void A_prize_is_claimed_at_once_and_the_new_stage_waits_for_its_popup(int level, string title, string name)
     {
-        using var game = TestGame.InStory(11, prizesDue: 1);
+        using var game = TestGame.InStory(level, prizesDue: 1);
         game.RunFor(3);
         Assert.Equal(-1, game.GameManager.WorldPrizeIndexToShowNow());
-        Assert.Superset(new HashSet<string> { "You got a new boot color!", "Yellow" }, game.Texts.ToHashSet());
+        Assert.Superset(new HashSet<string> { title, name }, game.Texts.ToHashSet());
         Assert.Equal(1, game.Settings.GetInt("lastAnimatedStoryLevel", 1));
 
         game.Tap("Prize Button");
         game.RunUntil(() => !game.Shows("New Prize"));
-        Assert.Equal(0.3f, ScaleOf(game, "Level 11"));
+        Assert.Equal(0.3f, ScaleOf(game, $"Level {level}"));
     }
 
     [Fact]
