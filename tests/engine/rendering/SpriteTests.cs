@@ -9,6 +9,12 @@ public sealed class SpriteTests : IDisposable
         ("art/a/flag.svg",
             Svg("""<g id="default"><use href="../parts.svg#right"/></g><g id="off"><circle r="9" fill="#0000ff"/></g>""")),
         ("art/torn.svg", "<svg"),
+        ("art/deck.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="-30 -10 60 20" data-slice="10 0 10 0" data-fill="space">
+              <rect x="-30" y="-10" width="60" height="20" fill="#0000ff"/>
+              <rect x="-20" y="-10" width="40" height="20" fill="#00ff00"/><rect x="-10" y="-10" width="20" height="20" fill="#ff0000"/>
+            </svg>
+            """),
         ("animations/Flag.json", """
             { "sheets": ["a/flag"], "start": "Wave", "clips": {
               "Wave": { "seconds": 1, "loop": true, "frames": [[0, "missing"]] },
@@ -60,6 +66,24 @@ public sealed class SpriteTests : IDisposable
 
         stage.Run(35);
         Assert.Equal(SKColors.Magenta, ColorAt(0.25f));
+    }
+
+    [Theory]
+    [InlineData(0.6f, "0.26 B, 0.115 G, 0.085 R")]
+    [InlineData(1.3f, "0.6 B, 0.45 G, 0.315 G, 0.285 R, 0.115 R, 0.085 G")]
+    [InlineData(0.45f, "0.2 B, 0.115 G, 0.085 R")]
+    public void A_spaced_middle_keeps_its_size_at_any_width_in_whole_copies_else_cut_at_both_ends(float width, string colours)
+    {
+        // The middle is a red bar, 0.2 wide, in 0.1 of green on either side; 0.1 of blue ends the drawing.
+        stage.Scene.Create("Deck").Add<SpriteView>().Sprite =
+            stage.Host.Assets.Sprite("deck").Resized(new Vector2(width, 0.2f));
+        var named = new Dictionary<char, SKColor> { ['R'] = SKColors.Red, ['G'] = SKColors.Lime, ['B'] = SKColors.Blue };
+
+        foreach (var sample in colours.Split(", "))
+        {
+            var x = float.Parse(sample[..^2], System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal((named[sample[^1]], named[sample[^1]]), (ColorAt(-x), ColorAt(x)));
+        }
     }
 
     [Fact]

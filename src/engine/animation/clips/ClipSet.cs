@@ -8,6 +8,10 @@ public sealed class ClipSet(IReadOnlyDictionary<string, Clip> clips, string? sta
 
     public Clip? Find(string? name) => name is null ? null : clips.GetValueOrDefault(name);
 
+    /// <summary>This set with another of its clips to begin with, and to go back to when its animator's entity returns.</summary>
+    public ClipSet StartingWith(string name) =>
+        clips.ContainsKey(name) ? new(clips, name) : throw new ArgumentException($"The set has no clip \"{name}\".", nameof(name));
+
     /// <summary>This set with every clip replaced that has a namesake in <paramref name="overrides"/>; none is added.</summary>
     public ClipSet OverriddenBy(ClipSet? overrides) =>
         overrides is null

@@ -57,7 +57,7 @@ public sealed record Sprite
         canvas.Translate(-Box.Left, -Box.Top);
         foreach (var layer in Layers)
         {
-            var slices = layer.Slices ?? new Slices(0, 0, 0, 0, Stretch: true);
+            var slices = layer.Slices ?? new Slices(0, 0, 0, 0, SliceFill.Stretch);
             var target = Layers.Length == 1 ? Box : layer.Box;
             slices.Draw(canvas, () => layer.Shape.Value.Draw(canvas, brush, recoloring), layer.Box, target);
         }

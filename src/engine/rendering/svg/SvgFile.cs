@@ -47,9 +47,14 @@ internal sealed class SvgFile
         var box = file.Numbers(element, "data-box")
             ?? file.Numbers(file.Root, "viewBox")
             ?? throw new ContentException($"{name} has no viewBox.");
-        var stretch = (element.Attribute("data-fill") ?? file.Root.Attribute("data-fill"))?.Value == "stretch";
+        var fill = (element.Attribute("data-fill") ?? file.Root.Attribute("data-fill"))?.Value switch
+        {
+            "stretch" => SliceFill.Stretch,
+            "space" => SliceFill.Space,
+            _ => SliceFill.Repeat,
+        };
         var slices = (file.Numbers(element, "data-slice") ?? file.Numbers(file.Root, "data-slice")) is { } borders
-            ? new Slices(borders.X, borders.Y, borders.Z, borders.W, stretch)
+            ? new Slices(borders.X, borders.Y, borders.Z, borders.W, fill)
             : null;
         return new SvgFrame(new(() => file.Picture(element)), SKRect.Create(box.X, box.Y, box.Z, box.W), slices);
     }

@@ -175,6 +175,25 @@ public sealed class PropTests : IDisposable
     }
 
     [Theory]
+    [InlineData(7, 0, "run-")]
+    [InlineData(0, 2.5f, "run-")]
+    [InlineData(7, 2.5f, "sideways-")]
+    public void A_pads_arrows_point_the_way_it_throws_even_stood_on_its_end_and_after_it_comes_back(
+        float along, float up, string frames)
+    {
+        Add(Bare with { BoostPads = [new(1, new(-1.5f, 1.35f), new(along, up))] });
+        var pad = Game.Get<AceleratorController>().Entity;
+        var arrows = pad.Get<SpriteView>();
+        Assert.StartsWith(frames, arrows.Sprite!.Name.Split('#')[^1]);
+
+        pad.Active = false;
+        Game.RunFrames(1);
+        pad.Active = true;
+        Game.RunFor(0.5f);
+        Assert.StartsWith(frames, arrows.Sprite!.Name.Split('#')[^1]);
+    }
+
+    [Theory]
     [InlineData(1.5f, 1.2f, 3.6f, false, "Post", 0.695f)]
     [InlineData(1.5f, 1.6f, 3.6f, true, "Post", 0.875f)]
     [InlineData(1.5f, 2.5f, 3.6f, false, "Hanger", 0.595f)]

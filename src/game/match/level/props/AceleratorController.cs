@@ -9,6 +9,8 @@ public sealed class AceleratorController : RoomComponent, UniqueIdentificator
     private const float DimmedAlpha = 0.3f;
     private const float BusyAnimationSpeed = 8;
 
+    private const string SidewaysArrows = "Sideways";
+
     private static readonly Color UsedTint = new(1, 0.82f, 0.82f);
 
     /// <summary>Armed: the next character starts a new cycle.</summary>
@@ -23,11 +25,15 @@ public sealed class AceleratorController : RoomComponent, UniqueIdentificator
     private BoxCollider boxCollider2D = null!;
     private Animator? animator;
 
-    /// <summary>A pad in the theme's own make, on its <paramref name="mount"/>. A pad that pushes up stands on its end.</summary>
+    /// <summary>
+    /// A pad in the theme's own make, on its <paramref name="mount"/>. A pad that pushes up stands on its end; if it also
+    /// speeds characters along, its arrows are turned back to point the way it throws them.
+    /// </summary>
     public static void Build(Entity entity, LevelFile.Pad pad, string theme, PadMount mount)
     {
         var art = $"themes/{theme}/pad";
-        entity.LocalRotation = pad.Push.Y > 0 ? 90 : 0;
+        var upright = pad.Push.Y > 0;
+        entity.LocalRotation = upright ? 90 : 0;
         // Behind the ledges it stands on or hangs from, and whatever else passes in front.
         mount.AddTo(entity, art, DrawOrder.Platforms - 2);
         var glow = new SpriteView { Sprite = entity.Assets.Sprite("props/boost-pad#glow"), Order = DrawOrder.Props - 2 };
@@ -38,7 +44,8 @@ public sealed class AceleratorController : RoomComponent, UniqueIdentificator
         var board = entity.Assets.Sprite(art + "#board");
         entity.AddChild("Board").Add(new SpriteView { Sprite = board, Order = DrawOrder.Props - 1 });
         entity.Add(new SpriteView { Order = DrawOrder.Props });
-        entity.Add(new Animator { Clips = entity.Assets.Clips("Animations/Props/BoostPad/" + theme) });
+        var arrows = entity.Assets.Clips("Animations/Props/BoostPad/" + theme);
+        entity.Add(new Animator { Clips = upright && pad.Push.X != 0 ? arrows.StartingWith(SidewaysArrows) : arrows });
         entity.Add(new BoxCollider { IsTrigger = true, Size = new(0.7f, 0.45f) });
         entity.Add<AudioSource>();
         entity.Add<NetworkView>();
