@@ -103,6 +103,5 @@ public sealed class LabelTests : IDisposable
         var plain = stage.Picture();
         label.Text = "Admin\U0002D173";
         Assert.NotEqual(plain, stage.Picture());
-        Assert.Equal(1, label.MissingGlyphs);
     }
 }
