@@ -1,9 +1,10 @@
 #!/usr/bin/env python3
 """Writes the tables behind players' names from Unicode's own data files, all of one version:
 
-- the server's key of a name (src/server/accounts/compatibility-forms.txt): compatibility decompositions, combining
-  classes, compositions, full case folding and the default-ignorable code points;
-- the characters that a name may not hold, in the game and the server alike (src/protocol/backend/refused-in-names.txt).
+- the server's key of a name (src/server/accounts/compatibility-forms.txt): canonical decompositions, combining
+  classes, compositions, full case folding and each code point's caseless compatibility form (NFKC_Casefold);
+- the characters that a name may not hold, in the game and the server alike (src/protocol/backend/refused-in-names.txt);
+- the combining marks, which cannot begin a visible character of a name (src/protocol/backend/combining-marks.txt).
 
     python3 tools/unicode/make-name-tables.py [/usr/share/unicode]
 
@@ -45,7 +46,7 @@ def property_ranges(folder, name, wanted):
 
 
 def read_character_data(folder):
-    assigned, unseen, classes, mappings = set(), [], {}, {}
+    assigned, unseen, marks, classes, mappings = set(), [], [], {}, {}
     first = None
     for fields in lines(folder, "UnicodeData.txt"):
         point, label = int(fields[0], 16), fields[1]
@@ -62,16 +63,19 @@ def read_character_data(folder):
         # them, or sees what only some font makes of them.
         if fields[2] in ("Cc", "Cf", "Co", "Zl", "Zp") or (fields[2] == "Zs" and point != 0x20):
             unseen.append(point)
+        if fields[2] in ("Mn", "Mc", "Me"):
+            marks.append(point)
         if int(fields[3]):
             classes[point] = int(fields[3])
         if fields[5]:
             parts = fields[5].split()
             mappings[point] = (parts[0].startswith("<"), [int(part, 16) for part in parts if not part.startswith("<")])
-    return assigned, unseen, classes, mappings
+    return assigned, unseen, marks, classes, mappings
 
 
 def full_decomposition(point, mappings, classes):
-    if point not in mappings:
+    """The canonical decomposition, done again on each part until none is left."""
+    if point not in mappings or mappings[point][0]:
         return [point]
     letters = [letter for part in mappings[point][1] for letter in full_decomposition(part, mappings, classes)]
     # Marks in order of class, those of one class as they came.
@@ -101,28 +105,34 @@ def write(path, text):
 def main():
     folder = sys.argv[1] if len(sys.argv) > 1 else "/usr/share/unicode"
     unicode_version = version(folder)
-    assigned, unseen, classes, mappings = read_character_data(folder)
+    assigned, unseen, marks, classes, mappings = read_character_data(folder)
     excluded = set(property_ranges(folder, "DerivedNormalizationProps.txt", "Full_Composition_Exclusion"))
     ignorable = property_ranges(folder, "DerivedCoreProperties.txt", "Default_Ignorable_Code_Point")
     noncharacters = property_ranges(folder, "PropList.txt", "Noncharacter_Code_Point")
     folds = {int(fields[0], 16): [int(part, 16) for part in fields[2].split()]
              for fields in lines(folder, "CaseFolding.txt") if fields[1] in ("C", "F")}
+    caseless = {p: [int(part, 16) for part in fields[2].split()]
+                for fields in lines(folder, "DerivedNormalizationProps.txt") if fields[1] == "NFKC_CF"
+                for p in points(fields[0])}
 
-    out = [f"# The compatibility forms and case folding of Unicode {unicode_version}, "
+    out = [f"# The canonical forms, case folding and caseless compatibility forms of Unicode {unicode_version}, "
            "made by tools/unicode/make-name-tables.py: do not edit.",
-           "# In hexadecimal. d: a code point and its full compatibility decomposition; c: a code point and its"
+           "# In hexadecimal. n: a code point and its full canonical decomposition; c: a code point and its"
            " combining class, where that is not 0; p: two code points and what they compose into; f: a code point and"
-           " its full case folding; i: the first and last of a run of default-ignorable code points."]
+           " its full case folding; k: a code point and its caseless compatibility form (NFKC_Casefold), where that is"
+           " neither itself nor empty; i: the first and last of a run of code points whose caseless compatibility form"
+           " is empty."]
     for p in sorted(mappings):
-        if p not in HANGUL:
-            out.append("d " + " ".join(f"{c:04X}" for c in [p] + full_decomposition(p, mappings, classes)))
+        if p not in HANGUL and not mappings[p][0]:
+            out.append("n " + " ".join(f"{c:04X}" for c in [p] + full_decomposition(p, mappings, classes)))
     out += [f"c {p:04X} {classes[p]:X}" for p in sorted(classes)]
     for p in sorted(mappings):
         is_compatibility, parts = mappings[p]
         if not is_compatibility and len(parts) == 2 and p not in excluded and p not in HANGUL:
             out.append(f"p {parts[0]:04X} {parts[1]:04X} {p:04X}")
     out += ["f " + " ".join(f"{c:04X}" for c in [p] + folds[p]) for p in sorted(folds)]
-    out += [f"i {first:04X} {last:04X}" for first, last in merged(ignorable)]
+    out += ["k " + " ".join(f"{c:04X}" for c in [p] + caseless[p]) for p in sorted(caseless) if caseless[p]]
+    out += [f"i {first:04X} {last:04X}" for first, last in merged(p for p in caseless if not caseless[p])]
     write("src/server/accounts/compatibility-forms.txt", "\n".join(out) + "\n")
 
     unassigned = [p for p in range(0x110000) if p not in assigned]
@@ -133,6 +143,12 @@ def main():
            "# In hexadecimal, the first and last of each run."]
     out += [f"{first:04X} {last:04X}" for first, last in refused]
     write("src/protocol/backend/refused-in-names.txt", "\n".join(out) + "\n")
+
+    out = [f"# The combining marks of Unicode {unicode_version} (General_Category M: Mn, Mc and Me), which draw on the"
+           " character before them. Made by tools/unicode/make-name-tables.py: do not edit.",
+           "# In hexadecimal, the first and last of each run."]
+    out += [f"{first:04X} {last:04X}" for first, last in merged(marks)]
+    write("src/protocol/backend/combining-marks.txt", "\n".join(out) + "\n")
 
 
 main()

@@ -1,5 +1,5 @@
-using System.Text;
 using Topten.RichTextKit;
+using Topten.RichTextKit.Utils;
 
 namespace PimHoblins.Engine;
 
@@ -41,7 +41,7 @@ internal sealed class TextShaper
         var text = span.Sprite is null ? span.Text : SpritePlaceholder;
         string? current = null;
         Style? style = null;
-        var run = new StringBuilder();
+        var run = new List<int>();
         foreach (var character in text.EnumerateRunes())
         {
             var family = Fonts.Shared.FamilyFor(character, span.Bold, fallbackFont);
@@ -59,16 +59,18 @@ internal sealed class TextShaper
                 spansByStyle[style] = span;
             }
 
-            run.Append(character.ToString());
+            run.Add(character.Value);
         }
 
         Flush();
 
         void Flush()
         {
-            if (run.Length > 0)
+            if (run.Count > 0)
             {
-                Block.AddText(run.ToString(), style);
+                // Handed over as code points, decoded here: the layout's own reading of UTF-16 takes the characters
+                // of every even plane above the first for those of the plane below.
+                Block.AddText(new Slice<int>([.. run]), style);
                 run.Clear();
             }
         }

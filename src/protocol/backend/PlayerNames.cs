@@ -21,15 +21,19 @@ public static class PlayerNames
     /// noncharacters; those unassigned in the Unicode version of the table, which no one can tell apart; and the blanks
     /// that are letters or symbols yet draw nothing. Made by tools/unicode/make-name-tables.py.
     /// </summary>
-    private static readonly Lazy<int[]> Refused = new(ReadRefused);
+    private static readonly Lazy<int[]> Refused = new(() => ReadRuns("refused-in-names.txt"));
+
+    /// <summary>The first and last code point of each run of combining marks, which draw on the character before them.</summary>
+    private static readonly Lazy<int[]> Marks = new(() => ReadRuns("combining-marks.txt"));
 
     /// <summary>Whether a name may not hold the letter, which a reader could not see or tell apart.</summary>
-    public static bool IsInvisible(Rune letter)
-    {
-        // Inside a run when the nearest bound at or below the letter is a first one.
-        var at = Array.BinarySearch(Refused.Value, letter.Value);
-        return at >= 0 || (~at & 1) == 1;
-    }
+    public static bool IsInvisible(Rune letter) => IsIn(Refused.Value, letter);
+
+    /// <summary>
+    /// Whether the letter is a combining mark. A visible character that begins with one has nothing to draw it on: it
+    /// shows nothing, or a stray accent.
+    /// </summary>
+    public static bool IsMark(Rune letter) => IsIn(Marks.Value, letter);
 
     /// <summary>Spaces as a name keeps them: none at either end, and one between words.</summary>
     public static string WithSingleSpaces(string typed) =>
@@ -44,7 +48,7 @@ public static class PlayerNames
 
     /// <summary>
     /// Whether the text is at most <see cref="MaxLength"/> visible characters of well-formed Unicode, none of them
-    /// invisible or a pile of more than <see cref="MaxCodePointsPerCharacter"/> code points.
+    /// invisible, begun by a combining mark, or a pile of more than <see cref="MaxCodePointsPerCharacter"/> code points.
     /// </summary>
     public static bool Fits(string name)
     {
@@ -57,6 +61,7 @@ public static class PlayerNames
             {
                 if (Rune.DecodeFromUtf16(rest, out var letter, out var used) != OperationStatus.Done
                     || IsInvisible(letter)
+                    || (letters == 0 && IsMark(letter))
                     || ++letters > MaxCodePointsPerCharacter)
                 {
                     return false;
@@ -79,13 +84,21 @@ public static class PlayerNames
     {
         var visible = string.Concat(claimed.EnumerateRunes().Where(letter => !IsInvisible(letter)));
         return string.Concat(Characters(visible)
+            .Where(character => !IsMark(character.EnumerateRunes().First()))
             .Take(MaxLength)
             .Select(character => string.Concat(character.EnumerateRunes().Take(MaxCodePointsPerCharacter))));
     }
 
-    private static int[] ReadRefused()
+    private static bool IsIn(int[] runs, Rune letter)
     {
-        using var table = typeof(PlayerNames).Assembly.GetManifestResourceStream("refused-in-names.txt")!;
+        // Inside a run when the nearest bound at or below the letter is a first one.
+        var at = Array.BinarySearch(runs, letter.Value);
+        return at >= 0 || (~at & 1) == 1;
+    }
+
+    private static int[] ReadRuns(string name)
+    {
+        using var table = typeof(PlayerNames).Assembly.GetManifestResourceStream(name)!;
         using var reader = new StreamReader(table);
         var runs = new List<int>();
         while (reader.ReadLine() is { } line)

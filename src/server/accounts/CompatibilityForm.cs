@@ -4,9 +4,9 @@ using System.Text;
 namespace PimHoblins.Server;
 
 /// <summary>
-/// The compatibility form of a text: each letter replaced by its plainest equivalent (a fullwidth, circled or styled
-/// letter by the letter, a ligature by its letters), with the marks on a letter put in order and composed with it;
-/// and its caseless form, the same with every case folded and nothing default-ignorable kept.
+/// The caseless compatibility form of a text (NFKC_Casefold): each letter replaced by its plainest equivalent (a
+/// fullwidth, circled or styled letter by the letter, a ligature by its letters) in folded case, nothing
+/// default-ignorable kept, and the marks on a letter put in order and composed with it.
 /// The runtime offers none without the platform's Unicode library, so this one works from tables built in, made by
 /// tools/unicode/make-name-tables.py.
 /// </summary>
@@ -18,54 +18,41 @@ internal static class CompatibilityForm
 
     private static readonly Lazy<Tables> Data = new(Tables.Read);
 
-    public static string Of(string text)
+    /// <summary>
+    /// The text as a caseless match of identifiers compares it: each letter of its canonical decomposition replaced
+    /// by its own caseless form, and the whole composed again, since a letter's form can move it among the marks
+    /// around it. No further round changes it.
+    /// </summary>
+    public static string Caseless(string text)
     {
         var tables = Data.Value;
-        var letters = new List<int>(text.Length);
-        foreach (var letter in text.EnumerateRunes())
+        var letters = Decomposed(tables, text.EnumerateRunes().Select(letter => letter.Value));
+        var caseless = new List<int>(letters.Count);
+        foreach (var letter in letters)
         {
-            Decompose(tables, letter.Value, letters);
+            if (tables.Caseless.TryGetValue(letter, out var form))
+            {
+                caseless.AddRange(form);
+            }
+            else if (!tables.IsDropped(letter))
+            {
+                caseless.Add(letter);
+            }
         }
 
-        PutMarksInOrder(tables, letters);
+        letters = Decomposed(tables, caseless);
         Compose(tables, letters);
         return Text(letters);
     }
 
-    /// <summary>
-    /// The text as a caseless match of identifiers compares it: in its compatibility form, in folded case and without
-    /// default-ignorable code points, done again until nothing changes, since a fold can undo a compatibility form.
-    /// </summary>
-    public static string Caseless(string text)
-    {
-        string form, next = text;
-        do
-        {
-            form = next;
-            next = Of(Folded(form, dropIgnorable: true));
-        }
-        while (next != form);
-
-        return form;
-    }
-
     /// <summary>Each letter of the text in its full case folding, so that "ß" and "SS" are one.</summary>
-    public static string Folded(string text) => Folded(text, dropIgnorable: false);
-
-    private static string Folded(string text, bool dropIgnorable)
+    public static string Folded(string text)
     {
         var tables = Data.Value;
         var letters = new List<int>(text.Length);
         foreach (var letter in text.EnumerateRunes())
         {
-            if (tables.Folds.TryGetValue(letter.Value, out var folded))
-            {
-                letters.AddRange(folded);
-            }
-            else if (!dropIgnorable || !tables.IsIgnorable(letter.Value))
-            {
-                letters.Add(letter.Value);
-            }
+            letters.AddRange(tables.Folds.TryGetValue(letter.Value, out var folded) ? folded : [letter.Value]);
         }
 
         return Text(letters);
@@ -76,6 +63,19 @@ internal static class CompatibilityForm
         var form = new StringBuilder(letters.Count);
         letters.ForEach(letter => form.Append(char.ConvertFromUtf32(letter)));
         return form.ToString();
+    }
+
+    /// <summary>The canonical decomposition of the letters, with the marks on each letter in order.</summary>
+    private static List<int> Decomposed(Tables tables, IEnumerable<int> text)
+    {
+        var letters = new List<int>();
+        foreach (var letter in text)
+        {
+            Decompose(tables, letter, letters);
+        }
+
+        PutMarksInOrder(tables, letters);
+        return letters;
     }
 
     private static void Decompose(Tables tables, int letter, List<int> into)
@@ -172,8 +172,10 @@ internal static class CompatibilityForm
 
         public Dictionary<int, int[]> Folds { get; } = [];
 
-        /// <summary>The first and last of each run of default-ignorable code points, in order.</summary>
-        public List<(int First, int Last)> Ignorable { get; } = [];
+        public Dictionary<int, int[]> Caseless { get; } = [];
+
+        /// <summary>The first and last of each run of code points that the caseless form drops, in order.</summary>
+        public List<(int First, int Last)> Dropped { get; } = [];
 
         public static Tables Read()
         {
@@ -190,7 +192,7 @@ internal static class CompatibilityForm
                     .ToArray();
                 switch (line[0])
                 {
-                    case 'd':
+                    case 'n':
                         tables.Decompositions[values[0]] = values[1..];
                         break;
                     case 'c':
@@ -202,8 +204,11 @@ internal static class CompatibilityForm
                     case 'f':
                         tables.Folds[values[0]] = values[1..];
                         break;
+                    case 'k':
+                        tables.Caseless[values[0]] = values[1..];
+                        break;
                     default:
-                        tables.Ignorable.Add((values[0], values[1]));
+                        tables.Dropped.Add((values[0], values[1]));
                         break;
                 }
             }
@@ -213,10 +218,10 @@ internal static class CompatibilityForm
 
         public int ClassOf(int letter) => Classes.GetValueOrDefault(letter);
 
-        public bool IsIgnorable(int letter)
+        public bool IsDropped(int letter)
         {
-            var at = Ignorable.BinarySearch((letter, int.MaxValue));
-            return ~at > 0 && Ignorable[~at - 1].Last >= letter;
+            var at = Dropped.BinarySearch((letter, int.MaxValue));
+            return ~at > 0 && Dropped[~at - 1].Last >= letter;
         }
     }
 }

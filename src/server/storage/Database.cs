@@ -50,9 +50,10 @@ internal sealed class Database : IDisposable
 
     /// <summary>
     /// The changes that bring a file of an older server up to date, in order; the file's user version counts those done.
-    /// Name keys were once of case alone, then of the compatibility form in simple upper case.
+    /// Name keys were once of case alone, then of the compatibility form in simple upper case, then folded after the
+    /// compatibility form had put the marks in order, which left some marks out of place.
     /// </summary>
-    private static readonly Action<Sql>[] Upgrades = [NameKeys.Rework, NameKeys.Rework];
+    private static readonly Action<Sql>[] Upgrades = [NameKeys.Rework, NameKeys.Rework, NameKeys.Rework];
 
     private readonly Lock writing = new();
     private readonly Lock reading = new();

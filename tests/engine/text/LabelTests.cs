@@ -81,4 +81,27 @@ public sealed class LabelTests : IDisposable
         (label.Rich, label.Text) = (true, "a\U0010FFFD<sprite=\"../nothing\">");
         Assert.Equal(2, label.MissingGlyphs);
     }
+
+    [Theory]
+    [InlineData("\U0001F600", "\U0001F600")]
+    [InlineData("\U00020000", "\U00020000")]
+    [InlineData("Fig \U00020BB7", "Fig \U00020BB7")]
+    [InlineData("Admin\U0002D173", "Admin\U0002D173")]
+    [InlineData("a\U000E0100", "a\U000E0100")]
+    [InlineData("\U00030000 <b>\U0002A6D6</b><size=+2>\U0001D173</size>", "\U00030000 \U0002A6D6\U0001D173")]
+    public void Every_character_of_every_plane_is_laid_out_as_itself(string text, string shown)
+    {
+        var laidOut = new TextShaper(new TextRequest(text, 20, new Vector2(300, 40))).Block.CodePoints;
+        Assert.Equal(shown.EnumerateRunes().Select(letter => letter.Value), laidOut.ToArray());
+    }
+
+    [Fact]
+    public void A_character_beyond_the_first_planes_draws_unlike_a_name_without_it()
+    {
+        var label = stage.Add<Label>("Label").Sized(300, 40);
+        (label.Rich, label.Align, label.Text) = (false, TextAlign.Left, "Admin");
+        var plain = stage.Picture();
+        label.Text = "Admin\U0002D173";
+        Assert.NotEqual(plain, stage.Picture());
+    }
 }

@@ -53,6 +53,12 @@ public sealed class AccountTests : IDisposable
     [InlineData("   ", "malformed")]
     [InlineData("a name of 21 letters!", "malformed")]
     [InlineData("Lu\u0301\u0302\u0303\u0304", "malformed")]
+    [InlineData("\u05C1", "malformed")]
+    [InlineData("\u302A\u302B", "malformed")]
+    [InlineData("\U00016AF0", "malformed")]
+    [InlineData("\U0001DA49", "malformed")]
+    [InlineData("\u05C1\u05C1\u05C1\u05C1", "malformed")]
+    [InlineData("\u0301", "malformed")]
     public void A_name_is_refused_when_it_is_taken_or_unfit_to_show(string name, string key)
     {
         backend.SignIn("Ana Lú");
@@ -86,6 +92,27 @@ public sealed class AccountTests : IDisposable
         backend.SignIn(taken);
 
         Assert.Equal(key, CallFailed.KeyOf(() => backend.SignIn(name)));
+    }
+
+    /// <summary>
+    /// The second name is the first's caseless compatibility form as Unicode defines it on a string: the form of each
+    /// letter of its canonical decomposition, composed again. The third is another name, one mark away.
+    /// </summary>
+    [Theory]
+    [InlineData("x\u037A\u0301", "x \u03AF", "x \u0301\u03B9")]
+    [InlineData("X\u0345\u0301", "x\u0301\u03B9", "x\u03AF")]
+    [InlineData("S\u1FB3\u0323", "s\u03B1\u0323\u03B9", "s\u03B1\u03B9\u0323")]
+    [InlineData("s\u03B1\u0323\u0345", "s\u03B1\u0323\u03B9", "s\u03B1\u03B9\u0323")]
+    [InlineData("\u1E9B\u0323", "\u1E69", "\u1E61")]
+    [InlineData("\u3131\u314F", "\uAC00", "\u3131")]
+    [InlineData("\u01C5\u1FBC\u2126", "d\u017E\u03B1\u03B9\u03C9", "d\u017E\u03B1\u03C9")]
+    [InlineData("\uFB03\u337F", "ffi\u682A\u5F0F\u4F1A\u793E", "ff\u682A\u5F0F\u4F1A\u793E")]
+    public void Names_meet_when_their_caseless_compatibility_forms_do(string taken, string form, string another)
+    {
+        backend.SignIn(taken);
+
+        Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn(form)));
+        Assert.Equal(another, backend.SignIn(another).Account()["DisplayName"].Text);
     }
 
     [Fact]
@@ -158,7 +185,22 @@ public sealed class AccountTests : IDisposable
             players.Select(player => player.Account()["DisplayName"].Text));
         Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("STRASSE")));
         Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("ADMIN")));
-        Assert.Equal("2", OnFile("PRAGMA user_version"));
+        Assert.Equal("3", OnFile("PRAGMA user_version"));
+    }
+
+    [Fact]
+    public void A_file_with_keys_folded_after_their_marks_were_put_in_order_has_them_worked_out_again()
+    {
+        var (ana, bo) = (backend.SignIn("Pa"), backend.SignIn("Pb"));
+        backend.Stop();
+        OnOlderFile(2, (ana, "x\u037A\u0301", "x \u0301\u03B9"), (bo, "Bo", "bo"));
+        backend.Start();
+
+        Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("X \u03AF")));
+        Assert.Equal("nameTaken", CallFailed.KeyOf(() => backend.SignIn("BO")));
+        backend.SignIn("x \u0301\u03B9");
+        ana.SetName("x\u037A\u0301");
+        Assert.Equal("3", OnFile("PRAGMA user_version"));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class FriendShots : IShotList
 
     private static readonly string[] Names =
     [
-        "Bramble", "Mossy", "Sir Stomps-a-Lot III", "ホブリン", "Turnip", "Wobble", "Fig", "Noodle", "Clover", "Пельмень", "Radish",
+        "Bramble", "Mossy", "Sir Stomps-a-Lot III", "ホブリン", "Turnip", "Wobble", "\U00020BB7田", "Zoe\u0308", "Clover", "Пельмень", "Radish",
         "Bootsy", "Gumdrop", "Pickle", "Waffle", "Thistle",
     ];
 

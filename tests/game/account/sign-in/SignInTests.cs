@@ -62,6 +62,8 @@ public class SignInTests
     [InlineData("Mossy\uFFFF")]
     [InlineData("Mossy\u0378")]
     [InlineData("\u2800")]
+    [InlineData("\u05C1\u05C1\u05C1\u05C1")]
+    [InlineData("\u0301")]
     public void The_name_field_refuses_what_the_backend_refuses_with_its_alert_and_asks_it_nothing(string name)
     {
         using var game = TestGame.AtNameForm();
