@@ -55,7 +55,7 @@ public sealed class LevelCornerTests
             var (level, screen) = (Camera.VisibleIn(game.Host), game.Host.Screen);
             var barHeight = level.Height * (screen.WindowSize.Y - screen.Viewport.Height) / 2 / screen.Viewport.Height;
             var windowTop = level.Max.Y + barHeight;
-            var pieces = strip.pieces.Select(Bounds).ToList();
+            var pieces = strip.strip.pieces.Select(Bounds).ToList();
             var halfWidth = Math.Min(level.Width / 2, game.Find<LevelFrame>()?.HalfWidth ?? float.MaxValue);
             var inTheBar = pieces[0].Min.Y >= level.Max.Y;
 
@@ -93,7 +93,7 @@ public sealed class LevelCornerTests
         var match = TestGame.MatchOf(GameMode.Coins);
         match.isLandscape = true;
         using var game = TestGame.InMatch(match, new TestOptions { WindowSize = new(1280, 800) });
-        var strip = game.Get<CounterStrip>();
+        var strip = game.Get<CounterStrip>().strip;
         Assert.False(strip.InTheBar);
 
         game.Host.Screen.WindowSize = new(1024, 768);
