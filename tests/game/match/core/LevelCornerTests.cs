@@ -1,4 +1,5 @@
 using PimHoblins.Match;
+using PimHoblins.Player;
 using PimHoblins.Theme;
 
 namespace PimHoblins.Tests;
@@ -41,12 +42,12 @@ public sealed class LevelCornerTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void The_counters_and_pause_button_stand_whole_in_the_bar_above_the_level_or_whole_in_the_level(
+    public void The_counters_pause_button_and_steering_buttons_stand_whole_in_the_bars_by_the_level_or_whole_in_the_level(
         int width, int height, GameMode mode)
     {
-        foreach (var isLandscape in new[] { true, false })
+        foreach (var (isLandscape, humans) in new[] { (true, 1), (true, 2), (false, 1), (false, 2) })
         {
-            var match = TestGame.MatchOf(mode);
+            var match = TestGame.MatchOf(mode, bots: Utilities.MaxPlayersPerMatch - humans, humans: humans);
             match.isLandscape = isLandscape;
             var window = isLandscape ? new Vector2(width, height) : new Vector2(height, width);
             using var game = TestGame.InMatch(match, new TestOptions { WindowSize = window });
@@ -54,36 +55,64 @@ public sealed class LevelCornerTests
             var strip = game.Get<CounterStrip>();
             var (level, screen) = (Camera.VisibleIn(game.Host), game.Host.Screen);
             var barHeight = level.Height * (screen.WindowSize.Y - screen.Viewport.Height) / 2 / screen.Viewport.Height;
-            var windowTop = level.Max.Y + barHeight;
-            var pieces = strip.pieces.Select(Bounds).ToList();
-            var halfWidth = Math.Min(level.Width / 2, game.Find<LevelFrame>()?.HalfWidth ?? float.MaxValue);
-            var inTheBar = pieces[0].Min.Y >= level.Max.Y;
+            var frame = Math.Min(level.Width / 2, game.Find<LevelFrame>()?.HalfWidth ?? float.MaxValue);
 
-            Assert.Equal(5, pieces.Count);
-            Assert.All(pieces, piece =>
-            {
-                Assert.InRange(piece.Min.X, -halfWidth - Slack, halfWidth + Slack);
-                Assert.InRange(piece.Max.X, -halfWidth - Slack, halfWidth + Slack);
-                if (inTheBar)
-                {
-                    Assert.InRange(piece.Min.Y, level.Max.Y - Slack, windowTop + Slack);
-                    Assert.InRange(piece.Max.Y, level.Max.Y - Slack, windowTop + Slack);
-                    Assert.Equal((level.Max.Y + windowTop) / 2, piece.Center.Y, Slack);
-                }
-                else
-                {
-                    Assert.InRange(piece.Min.Y, level.Min.Y - Slack, level.Max.Y + Slack);
-                    Assert.InRange(piece.Max.Y, level.Min.Y - Slack, level.Max.Y + Slack);
-                }
-            });
+            // Only a window of 4:3 or taller leaves bars that hold them.
+            var inTheBars = isLandscape && (float)width / height < 1.4f;
+            var counters = strip.strip.pieces.Select(Bounds).ToList();
+            Assert.Equal(5, counters.Count);
+            AssertWhole(counters, frame, level.Max.Y, level.Max.Y + barHeight, centred: true);
 
-            // Only a window of 4:3 or taller leaves a bar that holds them; there the pause button is a raised plate, and the
-            // counters' plates are lighter than the bar.
-            Assert.Equal(isLandscape && (float)width / height < 1.4f, inTheBar);
-            Assert.All(strip.plates, plate => Assert.Equal(inTheBar ? Tone.Night : CounterTemplates.PlateOnTheLevel, plate.Color));
-            Assert.Equal(inTheBar, strip.pausePlate.Entity.IsActiveInScene);
+            // There the pause button is a raised plate, and the counters' plates are lighter than the bar.
+            Assert.Equal(inTheBars, strip.strip.InTheBar);
+            var plateColor = inTheBars ? Tone.Night : CounterTemplates.PlateOnTheLevel;
+            Assert.All(strip.plates, plate => Assert.Equal(plateColor, plate.Color));
+            Assert.Equal(inTheBars, strip.pausePlate.Entity.IsActiveInScene);
             var (plate, picture) = (strip.pausePlate.Alpha, strip.pausePicture.Alpha);
-            Assert.Equal(inTheBar ? 1 : GameManager.PauseButtonAlpha, inTheBar ? plate : picture, Slack);
+            Assert.Equal(inTheBars ? 1 : GameManager.PauseButtonAlpha, inTheBars ? plate : picture, Slack);
+
+            // Each person's buttons, with the side drawn under the face; in the level they stand as they did before the
+            // bars, the margin above its bottom.
+            var buttons = game.Scene.FindAll<ButtonControl>();
+            Assert.Equal(2 * humans, buttons.Count);
+            var faces = buttons.Select(button => Bounds(button.Entity)).ToList();
+            var sides = buttons.Select(button => Bounds(button.Entity.Child("buttonSide"))).ToList();
+            AssertWhole(faces, level.Width / 2, level.Min.Y - barHeight, level.Min.Y, centred: true);
+            AssertWhole(sides, level.Width / 2, level.Min.Y - barHeight, level.Min.Y, centred: false);
+            if (!inTheBars)
+            {
+                var margin = 10 * level.Height / game.Scene.Get("Main Canvas").Get<Canvas>().PictureSize.Y;
+                Assert.All(faces, face => Assert.Equal(level.Min.Y + margin, face.Min.Y, Slack));
+            }
+
+            // And they steer from where they stand, by a tap or by a key.
+            for (var person = 1; person <= humans; person++)
+            {
+                var character = game.Battle.Characters.Single(character => character.humanID == person);
+                var left = game.Locate($"Left Button {person}");
+                game.PointerDown(left, pointer: person);
+                Assert.Equal(-1, character.buttonPressed);
+                game.PointerUp(left, pointer: person);
+                game.KeyDown(ButtonsLayout.Keys[person - 1].Right);
+                Assert.Equal(1, character.buttonPressed);
+                game.KeyUp(ButtonsLayout.Keys[person - 1].Right);
+            }
+
+            void AssertWhole(List<Rect> pieces, float halfWidth, float barFrom, float barTo, bool centred)
+            {
+                var (from, to) = inTheBars ? (barFrom, barTo) : (level.Min.Y, level.Max.Y);
+                Assert.All(pieces, piece =>
+                {
+                    Assert.InRange(piece.Min.X, -halfWidth - Slack, halfWidth + Slack);
+                    Assert.InRange(piece.Max.X, -halfWidth - Slack, halfWidth + Slack);
+                    Assert.InRange(piece.Min.Y, from - Slack, to + Slack);
+                    Assert.InRange(piece.Max.Y, from - Slack, to + Slack);
+                    if (inTheBars && centred)
+                    {
+                        Assert.Equal((barFrom + barTo) / 2, piece.Center.Y, Slack);
+                    }
+                });
+            }
         }
     }
 
@@ -93,7 +122,7 @@ public sealed class LevelCornerTests
         var match = TestGame.MatchOf(GameMode.Coins);
         match.isLandscape = true;
         using var game = TestGame.InMatch(match, new TestOptions { WindowSize = new(1280, 800) });
-        var strip = game.Get<CounterStrip>();
+        var strip = game.Get<CounterStrip>().strip;
         Assert.False(strip.InTheBar);
 
         game.Host.Screen.WindowSize = new(1024, 768);

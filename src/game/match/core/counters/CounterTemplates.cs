@@ -79,10 +79,10 @@ public static class CounterTemplates
         plate.AddPicture("Icon", Icons.Pause, 18, 18);
         pieces.Add(pause.Entity);
 
+        var strip = entity.Add(new BarStrip { canvas = canvas, pieces = [.. pieces], fromEdge = CounterStrip.FromLevelTop });
         entity.Add(new CounterStrip
         {
-            canvas = canvas,
-            pieces = [.. pieces],
+            strip = strip,
             plates = [.. pieces.SkipLast(1).Select(piece => piece.Get<Image>())],
             pausePicture = picture,
             pausePlate = plate.Entity.Add<UiGroup>(),

@@ -3,8 +3,8 @@ using PimHoblins.Theme;
 namespace PimHoblins.Player;
 
 /// <summary>
-/// The steering buttons along the bottom of a level, for one to four people. Below a landscape level they keep to the
-/// bottom of the window, so that where a window of another shape leaves a bar under the level, they sit in it.
+/// The steering buttons along the bottom of a level, for one to four people. Below a landscape level they stand in the
+/// middle of the bar that a taller window leaves there, where it holds them whole, else along the level's bottom.
 /// </summary>
 public static class ButtonsLayout
 {
@@ -23,10 +23,20 @@ public static class ButtonsLayout
         canvas.SpansWindow = isLandscape;
         var controller = canvas.Entity.Add<ButtonsController>();
         var screen = isLandscape ? canvas.PictureSize : new Vector2(Canvas.ShortSide, canvas.Size.Y);
+        var height = screen.X > screen.Y ? 42 : 54;
         for (var people = 1; people <= Utilities.MaxPlayersPerMatch; people++)
         {
-            controller.setsOfButtons.Add(AddSet(canvas, people, screen));
+            controller.setsOfButtons.Add(AddSet(canvas, people, screen, height));
         }
+
+        var buttons = controller.setsOfButtons.SelectMany(set => set.FindAllInChildren<ButtonControl>());
+        canvas.Entity.Add(new BarStrip
+        {
+            canvas = canvas,
+            pieces = [.. buttons.Select(button => button.Entity)],
+            fromEdge = Margin + height / 2f,
+            atTheBottom = true,
+        });
 
         controller.accelerateVictoryButton = canvas.AddButton("Accelerate Victory Button", Tone.Yellow, 150, 46)
             .Term("fastForward").WithIcon(Icons.Forward).Pin(Anchor.Bottom, 0, 100).Scaled(0).Hidden();
@@ -49,15 +59,15 @@ public static class ButtonsLayout
         return group;
     }
 
-    private static Entity AddSet(Canvas canvas, int people, Vector2 screen)
+    private static Entity AddSet(Canvas canvas, int people, Vector2 screen, float height)
     {
         var set = canvas.AddGroup("Buttons" + people, 0, 0).Stretch().Hidden();
         var room = (screen.X - Margin) / people;
         var gap = people == 1 ? Margin : 3;
-        var size = new Vector2(Math.Min((room - Margin - gap) / 2, screen.X > screen.Y ? 66 : 96), screen.X > screen.Y ? 42 : 54);
+        var size = new Vector2(Math.Min((room - Margin - gap) / 2, screen.X > screen.Y ? 66 : 96), height);
 
-        // Measured from the bottom of the set, which the canvas keeps at the bottom of what it covers. The controller's
-        // lowering of the set brings it down to the margin.
+        // Measured from the bottom of the set, which the canvas keeps at the bottom of what it covers; the strip moves them
+        // up by the bar under a landscape level. The controller's lowering of the set brings it down to the margin.
         var y = Margin + size.Y / 2 + ButtonsController.NarrowScreenDrop(canvas);
 
         // One person's buttons sit in the two corners, so that mirroring them at every wiring leaves them where they are.
