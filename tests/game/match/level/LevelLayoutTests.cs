@@ -250,9 +250,7 @@ public sealed class LevelLayoutTests
     [MemberData(nameof(Levels))]
     public void Coins_and_birds_wait_clear_of_the_pads(string name)
     {
-        var match = DevPreload.For(name).levelData!;
-        match.gameMode = GameMode.Coins;
-        using var game = TestGame.AtStartOf(match);
+        using var game = CoinsMatchOn(name);
         var pieces = PadsOf(game).SelectMany(pad => PiecesOf(pad)
             .Select(piece => (What: $"pad {pad.uniqueID}'s {piece.Piece}", piece.Piece, Room: piece.Drawn.Inset(-Gap)))).ToList();
         var groups = game.Scene.Get(ModeObjects.RootName);
@@ -282,9 +280,7 @@ public sealed class LevelLayoutTests
     [MemberData(nameof(Levels))]
     public void Every_count_is_nought_as_go_shows(string name)
     {
-        var match = DevPreload.For(name).levelData!;
-        match.gameMode = GameMode.Coins;
-        using var game = TestGame.AtStartOf(match);
+        using var game = CoinsMatchOn(name);
         var coins = game.Scene.FindAll<CoinControl>().FindAll(coin => coin.canPickUp);
         game.RunUntil(() => game.Texts.Contains("GO!"));
 
@@ -293,6 +289,14 @@ public sealed class LevelLayoutTests
         Assert.True(
             game.Battle.Entity.Get<CoinsRules>().playersPoints.Values.All(count => count == 0),
             $"the coins at {string.Join(", ", taken)} are taken before the match opens");
+    }
+
+    /// <summary>A coins match on a level, in its first frame, with the intro still to come.</summary>
+    private static TestGame CoinsMatchOn(string name)
+    {
+        var match = DevPreload.For(name).levelData!;
+        match.gameMode = GameMode.Coins;
+        return TestGame.AtStartOf(match);
     }
 
     /// <summary>
