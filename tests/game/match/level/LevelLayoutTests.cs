@@ -46,10 +46,16 @@ public sealed class LevelLayoutTests
 
     private const int WaySteps = 40;
 
+    /// <summary>How often a coin's or a bird's clip is looked at, over its length.</summary>
+    private const int ClipSteps = 60;
+
+    /// <summary>A coin may hang at any turn; it is looked at every few degrees of a whole turn.</summary>
+    private static readonly float[] CoinTurns = [.. Enumerable.Range(0, 360 / 5).Select(step => step * 5f)];
+
     /// <summary>How much of a pixel's cover counts as drawn.</summary>
     private const byte Ink = 24;
 
-    private static readonly Dictionary<(string, Rect), Rect> Inks = [];
+    private static readonly Dictionary<(string, Rect), Vector2[]> Inks = [];
 
     /// <summary>Nothing but a balloon holds up a pad with no ledge this far below it.</summary>
     private const float Far = 2;
@@ -235,6 +241,94 @@ public sealed class LevelLayoutTests
         Assert.All(atRest, costume => AssertDrawnWithin(Across, AtRest, costume.Key, costume.Value));
     }
 
+    /// <summary>
+    /// A coin, a late coin or a flag bird waits clear of every pad's plate and post, in every pose it takes there: a coin turned
+    /// any way round, mirrored or not, as it glints and bobs down; a bird as it flaps and bobs up. A jump bird sits clear of
+    /// every plate.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Coins_and_birds_wait_clear_of_the_pads(string name)
+    {
+        using var game = CoinsMatchOn(name);
+        var pieces = PadsOf(game).SelectMany(pad => PiecesOf(pad)
+            .Select(piece => (What: $"pad {pad.uniqueID}'s {piece.Piece}", piece.Piece, Room: piece.Drawn.Inset(-Gap)))).ToList();
+        var groups = game.Scene.Get(ModeObjects.RootName);
+        var prizes = groups.Child(nameof(GameMode.Coins)).Children
+            .Select(coin => (What: $"the coin at {coin.Position}", Drawn: PrizeReach(coin, CoinTurns, -CoinControl.BobDepth)))
+            .Concat(groups.Child(nameof(GameMode.Flag)).Children
+                .Select(bird => (What: $"the flag bird at {bird.Position}", Drawn: PrizeReach(bird, [0], FlagBirdControl.BobHeight))));
+        var jumpBirds = game.Scene.FindAll<JumpButtonControl>()
+            .Select(bird => (What: $"the jump bird at {bird.Entity.Position}", Drawn: Union(DrawnPieces(bird.Entity))));
+
+        var onPads =
+            from prize in prizes
+            from piece in pieces
+            where piece.Room.Overlaps(prize.Drawn)
+            select $"{prize.What}, drawn over {Shown(prize.Drawn)}, lies on {piece.What} at {Shown(piece.Room)}";
+        var jammed =
+            from bird in jumpBirds
+            from piece in pieces
+            where piece.Piece == "plate" && piece.Room.Overlaps(bird.Drawn)
+            select $"{bird.What}, drawn over {Shown(bird.Drawn)}, is jammed against {piece.What} at {Shown(piece.Room)}";
+        var faults = onPads.Concat(jammed).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Nothing is picked up while the hoblins bounce on their starts before the match opens.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_count_is_nought_as_go_shows(string name)
+    {
+        using var game = CoinsMatchOn(name);
+        var coins = game.Scene.FindAll<CoinControl>().FindAll(coin => coin.canPickUp);
+        game.RunUntil(() => game.Texts.Contains("GO!"));
+
+        Assert.Equal(Utilities.MaxPlayersPerMatch, game.Battle.Characters.Count());
+        var taken = coins.Where(coin => !coin.canPickUp).Select(coin => coin.Entity.Position);
+        Assert.True(
+            game.Battle.Entity.Get<CoinsRules>().playersPoints.Values.All(count => count == 0),
+            $"the coins at {string.Join(", ", taken)} are taken before the match opens");
+    }
+
+    /// <summary>A coins match on a level, in its first frame, with the intro still to come.</summary>
+    private static TestGame CoinsMatchOn(string name)
+    {
+        var match = DevPreload.For(name).levelData!;
+        match.gameMode = GameMode.Coins;
+        return TestGame.AtStartOf(match);
+    }
+
+    /// <summary>
+    /// The box of all that a coin or a bird draws where it waits: its renderer turned to each of the turns, each mirrored or not,
+    /// at rest and at the far end of its bob, in every frame of the clip it waits in.
+    /// </summary>
+    private static Rect PrizeReach(Entity prize, float[] turns, float bob)
+    {
+        var renderer = prize.Child(ModeTemplates.RendererName);
+        var view = renderer.Get<SpriteView>();
+        var clip = renderer.Get<Animator>().Clips!.Start!;
+        var poses = new HashSet<(Sprite?, Matrix3x2)>();
+        var drawn = new List<Rect>();
+        for (var step = 0; step <= ClipSteps; step++)
+        {
+            clip.Show(view, (float)step / ClipSteps);
+            if (!poses.Add((view.Sprite, view.Pose)))
+            {
+                continue;
+            }
+
+            foreach (var (turn, flip, y) in
+                from turn in turns from flip in new[] { false, true } from y in new[] { 0, bob } select (turn, flip, y))
+            {
+                (renderer.LocalRotation, renderer.LocalPosition, view.FlipX) = (turn, new Vector2(0, y), flip);
+                drawn.Add(InkOf(view));
+            }
+        }
+
+        return Union(drawn);
+    }
+
     private static void Widen(Dictionary<int, Rect> reach, int costume, Rect drawn) =>
         reach[costume] = reach.TryGetValue(costume, out var before) ? Union([before, drawn]) : drawn;
 
@@ -393,15 +487,20 @@ public sealed class LevelLayoutTests
 
     private static bool Shows(SpriteView view) => view.Sprite is not null && view.Alpha * view.PoseAlpha > 0;
 
-    /// <summary>What a sprite covers in the world, posed and mirrored as it is drawn, from the ink of its picture.</summary>
+    /// <summary>
+    /// What a sprite covers in the world, posed, turned and mirrored as it is drawn, from the ink of its picture: the box of the
+    /// ends of each drawn row.
+    /// </summary>
     private static Rect InkOf(SpriteView view)
     {
-        var ink = InkOf(view.Sprite!);
+        var ends = InkOf(view.Sprite!);
         var pose = view.FlipX ? view.Pose * Matrix3x2.CreateScale(-1, 1) : view.Pose;
-        return ink.Width == 0 ? ink : Transformed(ink, pose * view.Entity.ToWorld);
+        var toWorld = pose * view.Entity.ToWorld;
+        return ends.Length == 0 ? default : Around(ends.Select(end => Vector2.Transform(end, toWorld)));
     }
 
-    private static Rect InkOf(Sprite sprite)
+    /// <summary>The outer corners of the drawn pixels of each row of a sprite's picture, in the sprite's own space.</summary>
+    private static Vector2[] InkOf(Sprite sprite)
     {
         var bounds = sprite.Bounds;
         lock (Inks)
@@ -423,27 +522,42 @@ public sealed class LevelLayoutTests
         }
 
         var pixels = bitmap.GetPixelSpan();
-        var (left, top, right, bottom) = (width, height, -1, -1);
+        var ends = new List<Vector2>();
         for (var y = 0; y < height; y++)
         {
+            var (left, right) = (width, -1);
             for (var x = 0; x < width; x++)
             {
                 if (pixels[(y * width + x) * 4 + 3] > Ink)
                 {
-                    (left, right, top, bottom) = (Math.Min(left, x), Math.Max(right, x), Math.Min(top, y), Math.Max(bottom, y));
+                    (left, right) = (Math.Min(left, x), Math.Max(right, x));
+                }
+            }
+
+            if (right >= 0)
+            {
+                var (top, bottom) = (bounds.Max.Y - y / Sprite.SvgUnits, bounds.Max.Y - (y + 1) / Sprite.SvgUnits);
+                foreach (var x in new[] { bounds.Min.X + left / Sprite.SvgUnits, bounds.Min.X + (right + 1) / Sprite.SvgUnits })
+                {
+                    ends.AddRange([new Vector2(x, top), new Vector2(x, bottom)]);
                 }
             }
         }
 
-        var drawn = right < 0 ? default : new Rect(
-            bounds.Min.X + left / Sprite.SvgUnits, bounds.Max.Y - (bottom + 1) / Sprite.SvgUnits,
-            (right + 1 - left) / Sprite.SvgUnits, (bottom + 1 - top) / Sprite.SvgUnits);
+        var drawn = ends.ToArray();
         lock (Inks)
         {
             Inks[(sprite.Name, bounds)] = drawn;
         }
 
         return drawn;
+    }
+
+    private static Rect Around(IEnumerable<Vector2> points)
+    {
+        var all = points.ToList();
+        var min = all.Aggregate(Vector2.Min);
+        return new Rect(min, all.Aggregate(Vector2.Max) - min);
     }
 
     private static Rect Union(IEnumerable<Rect> rects)
@@ -457,6 +571,8 @@ public sealed class LevelLayoutTests
         var min = drawn.Select(rect => rect.Min).Aggregate(Vector2.Min);
         return new Rect(min, drawn.Select(rect => rect.Max).Aggregate(Vector2.Max) - min);
     }
+
+    private static string Shown(Rect rect) => $"({rect.Min.X:0.00}, {rect.Min.Y:0.00}) to ({rect.Max.X:0.00}, {rect.Max.Y:0.00})";
 
     private static Rect Mirrored(Rect rect) => rect with { Min = new Vector2(-rect.Max.X, rect.Min.Y) };
 

@@ -7,7 +7,7 @@ public sealed class CoinControl : RoomComponent
 
     private const float ShrinkSeconds = 0.475f;
     private const float LateStartSeconds = 5;
-    private const float BobDepth = 0.1f;
+    public const float BobDepth = 0.1f;
     private const float BobSeconds = 2;
 
     public bool canPickUp = true;

@@ -6,7 +6,7 @@ namespace PimHoblins.Match;
 public sealed partial class FlagBirdControl
 {
     private const float ReleaseSeconds = 1.5f;
-    private const float BobHeight = 0.15f;
+    public const float BobHeight = 0.15f;
     private const float BobSeconds = 2;
     private const float UnperchSeconds = 0.5f;
 
