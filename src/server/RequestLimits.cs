@@ -2,7 +2,8 @@ namespace PimHoblins.Server;
 
 /// <summary>
 /// How fast the backend may be asked: each signed-in player, and each address that signs in or is not signed in,
-/// has a bucket of so many requests that refills by so many each period. A request that finds it empty is answered 429.
+/// has a bucket of so many requests that refills by so many each period of the server's clock; and all the requests of
+/// an address, whoever makes them, count in a bucket of its own too. A request that finds one empty is answered 429.
 /// </summary>
 public sealed record RequestLimits
 {
@@ -17,6 +18,11 @@ public sealed record RequestLimits
     public int AddressBurst { get; init; } = 2000;
 
     public int AddressRefill { get; init; } = 5;
+
+    /// <summary>Those thousand players sign in and fetch their tickets at once, and then play on.</summary>
+    public int AllFromAddressBurst { get; init; } = 4000;
+
+    public int AllFromAddressRefill { get; init; } = 20;
 
     public TimeSpan RefillPeriod { get; init; } = TimeSpan.FromSeconds(1);
 }
