@@ -51,7 +51,9 @@ public sealed class RequestLimitTests
         // One token every ten seconds of the server's clock, however much or little time the machine takes.
         using var backend = new TestBackend(limits: new RequestLimits
         {
-            PlayerBurst = 3, PlayerRefill = 1, RefillPeriod = TimeSpan.FromSeconds(10),
+            PlayerBurst = 3,
+            PlayerRefill = 1,
+            RefillPeriod = TimeSpan.FromSeconds(10),
         });
         using var http = new HttpClient { BaseAddress = backend.Server.Address };
         var ana = await Login(http);
@@ -87,7 +89,10 @@ public sealed class RequestLimitTests
     {
         using var backend = new TestBackend(limits: new RequestLimits
         {
-            PlayerBurst = 2, AllFromAddressBurst = 6, AllFromAddressRefill = 6, RefillPeriod = TimeSpan.FromMinutes(1),
+            PlayerBurst = 2,
+            AllFromAddressBurst = 6,
+            AllFromAddressRefill = 6,
+            RefillPeriod = TimeSpan.FromMinutes(1),
         });
         using var http = new HttpClient { BaseAddress = backend.Server.Address };
         var (ana, bo) = (await Login(http), await Login(http));
