@@ -66,7 +66,7 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
 
         // Behind the caller's own bucket, so that a player who floods is refused without costing the others there.
         var byAddress = PartitionedRateLimiter.Create<HttpContext, string>(http => IsCounted(http)
-            ? Bucket("all of " + AddressKeyOf(http), limits.AllFromAddressBurst, limits.AllFromAddressRefill)
+            ? Bucket("all of address " + AddressKeyOf(http), limits.AllFromAddressBurst, limits.AllFromAddressRefill)
             : RateLimitPartition.GetNoLimiter(""));
 
         options.GlobalLimiter = PartitionedRateLimiter.CreateChained(byCaller, byAddress);
@@ -85,7 +85,7 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
             (http.Request.Path.Value ?? "").StartsWith(ApiPrefix, StringComparison.OrdinalIgnoreCase);
 
         RateLimitPartition<string> Bucket(string key, int size, int refill) =>
-            RateLimitPartition.Get(key, _ => new ServerClockBucket(size, refill, limits.RefillPeriod, time));
+            RateLimitPartition.Get(key, _ => new ServerClockBucket(key, size, refill, limits.RefillPeriod, time, log));
     }
 
     /// <summary>Whom the limits of an address count a request against.</summary>

@@ -8,7 +8,9 @@ namespace PimHoblins.Server;
 /// when told to refill only when asked. Nothing waits in line: a request that finds the bucket empty is refused at once
 /// and told how long until there is room for it.
 /// </summary>
-internal sealed class ServerClockBucket(int size, int refill, TimeSpan period, TimeProvider time) : RateLimiter
+/// <param name="name">Whose bucket it is, for the log.</param>
+internal sealed class ServerClockBucket(string name, int size, int refill, TimeSpan period, TimeProvider time, ILogger log)
+    : RateLimiter
 {
     private static readonly RateLimitLease Granted = new Lease(null);
 
@@ -19,6 +21,9 @@ internal sealed class ServerClockBucket(int size, int refill, TimeSpan period, T
     private TimeSpan fullSince;
     private long granted;
     private long refused;
+    private long minute;
+    private int askedInMinute;
+    private int mostInAMinute;
 
     /// <summary>How long the bucket has been full; the limiter drops a bucket that has been full a while.</summary>
     public override TimeSpan? IdleDuration
@@ -54,6 +59,7 @@ internal sealed class ServerClockBucket(int size, int refill, TimeSpan period, T
         {
             Refill();
             var wanted = Math.Max(1, permitCount);
+            Count(wanted);
             if (tokens >= wanted)
             {
                 tokens -= permitCount;
@@ -72,6 +78,32 @@ internal sealed class ServerClockBucket(int size, int refill, TimeSpan period, T
         ValueTask.FromResult(AttemptAcquireCore(permitCount));
 
     private TimeSpan Now => time.GetElapsedTime(madeAt);
+
+    protected override void Dispose(bool disposing)
+    {
+        lock (gate)
+        {
+            Count(0);
+        }
+    }
+
+    /// <summary>Tells the log of each minute, counted from the bucket's first request, in which it was asked more than ever.</summary>
+    private void Count(int permits)
+    {
+        var now = Now.Ticks / TimeSpan.TicksPerMinute;
+        if (now != minute || permits == 0)
+        {
+            if (askedInMinute > mostInAMinute)
+            {
+                mostInAMinute = askedInMinute;
+                log.LogDebug("The bucket of {Name} was asked {Count} times in a minute, its most yet", name, askedInMinute);
+            }
+
+            (minute, askedInMinute) = (now, 0);
+        }
+
+        askedInMinute += permits;
+    }
 
     /// <summary>Adds what the periods passed since the last refill bring, up to the bucket's size.</summary>
     private void Refill()
