@@ -33,6 +33,7 @@ internal sealed class ServerClockBucket(string name, int size, int refill, TimeS
             lock (gate)
             {
                 Refill();
+                EndMinute(isOver: false);
                 return tokens == size ? Now - fullSince : null;
             }
         }
@@ -83,26 +84,35 @@ internal sealed class ServerClockBucket(string name, int size, int refill, TimeS
     {
         lock (gate)
         {
-            Count(0);
+            EndMinute(isOver: true);
         }
     }
 
-    /// <summary>Tells the log of each minute, counted from the bucket's first request, in which it was asked more than ever.</summary>
     private void Count(int permits)
     {
-        var now = Now.Ticks / TimeSpan.TicksPerMinute;
-        if (now != minute || permits == 0)
-        {
-            if (askedInMinute > mostInAMinute)
-            {
-                mostInAMinute = askedInMinute;
-                log.LogDebug("The bucket of {Name} was asked {Count} times in a minute, its most yet", name, askedInMinute);
-            }
+        EndMinute(isOver: false);
+        askedInMinute += permits;
+    }
 
-            (minute, askedInMinute) = (now, 0);
+    /// <summary>
+    /// Tells the log of each minute, counted from the bucket's start, in which it was asked more than in any before.
+    /// The limiter asks every bucket often whether it is idle, so that a minute ends in the log soon after it ends.
+    /// </summary>
+    private void EndMinute(bool isOver)
+    {
+        var now = Now.Ticks / TimeSpan.TicksPerMinute;
+        if (now == minute && !isOver)
+        {
+            return;
         }
 
-        askedInMinute += permits;
+        if (askedInMinute > mostInAMinute)
+        {
+            mostInAMinute = askedInMinute;
+            log.LogDebug("The bucket of {Name} was asked {Count} times in a minute, its most yet", name, askedInMinute);
+        }
+
+        (minute, askedInMinute) = (now, 0);
     }
 
     /// <summary>Adds what the periods passed since the last refill bring, up to the bucket's size.</summary>
