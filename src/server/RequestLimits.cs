@@ -12,14 +12,15 @@ public sealed record RequestLimits
 
     public int PlayerBurst { get; init; } = 300;
 
-    public int PlayerRefill { get; init; } = 5;
+    /// <summary>Five times what the busiest play has asked in a minute, and more than twice that of two windows at once.</summary>
+    public int PlayerRefill { get; init; } = 10;
 
     /// <summary>A thousand players on one machine, as a load test has them, sign in at once.</summary>
     public int AddressBurst { get; init; } = 2000;
 
     public int AddressRefill { get; init; } = 5;
 
-    /// <summary>Those thousand players sign in and fetch their tickets at once, and then play on.</summary>
+    /// <summary>Those thousand players sign in and fetch their tickets at once; then ten play at their busiest.</summary>
     public int AllFromAddressBurst { get; init; } = 4000;
 
     public int AllFromAddressRefill { get; init; } = 20;
