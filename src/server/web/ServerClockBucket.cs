@@ -39,6 +39,8 @@ internal sealed class ServerClockBucket(string name, int size, int refill, TimeS
         }
     }
 
+    private TimeSpan Now => time.GetElapsedTime(madeAt);
+
     public override RateLimiterStatistics GetStatistics()
     {
         lock (gate)
@@ -77,8 +79,6 @@ internal sealed class ServerClockBucket(string name, int size, int refill, TimeS
 
     protected override ValueTask<RateLimitLease> AcquireAsyncCore(int permitCount, CancellationToken cancellationToken) =>
         ValueTask.FromResult(AttemptAcquireCore(permitCount));
-
-    private TimeSpan Now => time.GetElapsedTime(madeAt);
 
     protected override void Dispose(bool disposing)
     {
