@@ -147,6 +147,20 @@ public class SignInTests
     }
 
     [Fact]
+    public void A_name_that_the_server_cannot_take_yet_is_not_called_taken()
+    {
+        // The new account's pushed messages take its one request, and the next comes only after two minutes.
+        var limits = new RequestLimits { PlayerBurst = 1, PlayerRefill = 1, RefillPeriod = TimeSpan.FromMinutes(2) };
+        using var game = TestGame.AtNameForm(new TestOptions { ServerSetUp = options => options with { Limits = limits } });
+
+        game.EnterName("Mossy");
+        game.RunUntil(() => Alert.Current.Showing is not null);
+
+        Assert.Equal((Localization.Translate("ConnectionEror"), 1), (Alert.Current.Showing!.Message, game.World.RefusedRequests));
+        Answer(game, "TryToReconnect");
+    }
+
+    [Fact]
     public void A_link_that_fails_is_reported_and_the_menu_loads_all_the_same()
     {
         using var game = TestGame.AtNameForm();
