@@ -12,7 +12,7 @@ public sealed record RequestLimits
 
     public int PlayerBurst { get; init; } = 300;
 
-    /// <summary>Five times what the busiest play has asked in a minute, and more than twice that of two windows at once.</summary>
+    /// <summary>Nearly five times what the busiest play has asked in a minute, and twice that of two windows at once.</summary>
     public int PlayerRefill { get; init; } = 10;
 
     /// <summary>A thousand players on one machine, as a load test has them, sign in at once.</summary>
