@@ -28,7 +28,7 @@ public sealed class GameServer : IDisposable
                     endpoints.MapOn(routes);
                     PublicPages.MapOn(routes, options.IsGdpr);
                 },
-                options.Limits is { } limits ? limiter => endpoints.Limit(limiter, limits) : null);
+                options.Limits is { } limits ? limiter => endpoints.Limit(limiter, limits, options.Time) : null);
 
             var bound = new Uri(web.Urls.First());
             var host = IPAddress.TryParse(bound.DnsSafeHost, out var named) ? named : IPAddress.Loopback;

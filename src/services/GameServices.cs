@@ -24,7 +24,8 @@ public sealed class GameServices : IDisposable
 
         host.Add(new RealtimeAccess(
             options.Transport ?? new UdpTransport(Server.DnsSafeHost, Server.Port),
-            answer => Backend.RequestTicket(answer, _ => answer(null))));
+            answer => Backend.RequestTicket(answer, _ => answer(null)),
+            () => Backend.IsToldToWait));
         pushes = PushListener.Of(host);
         Backend.PlayerChanged += ListenAs;
 

@@ -39,19 +39,20 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
 
     /// <summary>
     /// Gives each signed-in player a bucket of requests, and each address one for its sign-ins and for requests whose
-    /// session is missing or wrong. The public pages are not counted.
+    /// session is missing or wrong; then every request of an address, whoever asks, counts in one more bucket of the
+    /// address's. All of them refill on the server's clock. The public pages are not counted.
     /// </summary>
-    public void Limit(RateLimiterOptions options, RequestLimits limits)
+    public void Limit(RateLimiterOptions options, RequestLimits limits, TimeProvider time)
     {
-        options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(http =>
+        var byCaller = PartitionedRateLimiter.Create<HttpContext, string>(http =>
         {
-            // Routes match whatever the case of a path and a slash at its end, so these tests must too.
-            var path = (http.Request.Path.Value ?? "").TrimEnd('/');
-            if (!path.StartsWith(ApiPrefix, StringComparison.OrdinalIgnoreCase))
+            if (!IsCounted(http))
             {
                 return RateLimitPartition.GetNoLimiter("");
             }
 
+            // Routes match whatever the case of a path and a slash at its end, so this test must too.
+            var path = (http.Request.Path.Value ?? "").TrimEnd('/');
             var isLogin = path.Equals(BackendRoutes.DeviceLogin, StringComparison.OrdinalIgnoreCase)
                 || path.Equals(BackendRoutes.PlatformLogin, StringComparison.OrdinalIgnoreCase);
             if (!isLogin && SessionOf(http.Request) is { } session && backend.SignIn.Find(session) is { } playerId)
@@ -60,28 +61,35 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
                 return Bucket("player " + playerId, limits.PlayerBurst, limits.PlayerRefill);
             }
 
-            var address = http.Connection.RemoteIpAddress?.ToString() ?? "";
-            return Bucket("address " + address, limits.AddressBurst, limits.AddressRefill);
+            return Bucket("address " + AddressKeyOf(http), limits.AddressBurst, limits.AddressRefill);
         });
+
+        // Behind the caller's own bucket, so that a player who floods is refused without costing the others there.
+        var byAddress = PartitionedRateLimiter.Create<HttpContext, string>(http => IsCounted(http)
+            ? Bucket("all of address " + AddressKeyOf(http), limits.AllFromAddressBurst, limits.AllFromAddressRefill)
+            : RateLimitPartition.GetNoLimiter(""));
+
+        options.GlobalLimiter = PartitionedRateLimiter.CreateChained(byCaller, byAddress);
         options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
         options.OnRejected = (refused, stop) =>
         {
             var wait = refused.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter) ? retryAfter : limits.RefillPeriod;
             var seconds = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds));
+            log.LogDebug("Refused {Path}: try again in {Seconds} s", refused.HttpContext.Request.Path, seconds);
             refused.HttpContext.Response.Headers.RetryAfter = seconds.ToString(CultureInfo.InvariantCulture);
             var reply = new ErrorReply("tooManyRequests", $"Too many requests: try again in {seconds} s.");
             return new ValueTask(refused.HttpContext.Response.WriteAsJsonAsync(reply, BackendJson.Options, stop));
         };
 
-        RateLimitPartition<string> Bucket(string key, int burst, int refill) =>
-            RateLimitPartition.GetTokenBucketLimiter(key, _ => new TokenBucketRateLimiterOptions
-            {
-                TokenLimit = burst,
-                TokensPerPeriod = refill,
-                ReplenishmentPeriod = limits.RefillPeriod,
-                QueueLimit = 0,
-            });
+        static bool IsCounted(HttpContext http) =>
+            (http.Request.Path.Value ?? "").StartsWith(ApiPrefix, StringComparison.OrdinalIgnoreCase);
+
+        RateLimitPartition<string> Bucket(string key, int size, int refill) =>
+            RateLimitPartition.Get(key, _ => new ServerClockBucket(key, size, refill, limits.RefillPeriod, time, log));
     }
+
+    /// <summary>Whom the limits of an address count a request against.</summary>
+    private static string AddressKeyOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
 
     private static async Task<T> ReadBody<T>(HttpContext http)
     {

@@ -11,15 +11,15 @@ public sealed class BackendClient(
     Uri server, WebRequests web, ProfileSecrets secrets, Action<Action> post, Action<double, Action> postAfter)
 {
     private const string DeleteAccountFunction = "DeleteMyData";
-    private const int TooManyRequests = 429;
 
-    /// <summary>A server that is still refusing after this many waits is reported as refusing.</summary>
-    private const int RetriesWhenTooMany = 3;
+    /// <summary>A request that the server still refuses after it has been told to wait this long in all fails with 429.</summary>
+    private const double LongestWaitWhenTooMany = 60;
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan RetryAfterUnsaid = TimeSpan.FromSeconds(1);
 
     private string? session;
+    private int held;
 
     /// <summary>Raised when the player changes: with their id after a login, with null once the account is deleted.</summary>
     public event Action<string?>? PlayerChanged;
@@ -28,6 +28,12 @@ public sealed class BackendClient(
 
     /// <summary>False from a request that the server did not answer until one that it did.</summary>
     public bool IsReachable { get; private set; } = true;
+
+    /// <summary>How often the server has told this game to wait before asking again; each time, it waits and asks again.</summary>
+    public int TimesToldToWait { get; private set; }
+
+    /// <summary>Whether a request is held back now, until the wait that the server asked for is over.</summary>
+    public bool IsToldToWait => held > 0;
 
     /// <summary>Signs in to this profile's own account, creating it on first use.</summary>
     public void LoginWithDevice(Action<LoginReply> onSuccess, Action<BackendError> onFailure)
@@ -77,7 +83,7 @@ public sealed class BackendClient(
     }
 
     internal void Request<T>(
-        string path, object? body, Action<T> onSuccess, Action<BackendError> onFailure, int retriesLeft = RetriesWhenTooMany)
+        string path, object? body, Action<T> onSuccess, Action<BackendError> onFailure, double waited = 0)
     {
         var request = new HttpRequestMessage(HttpMethod.Post, new Uri(server, path))
         {
@@ -90,11 +96,16 @@ public sealed class BackendClient(
         web.Send(request, Timeout, isFirstContact: signsIn, reply =>
         {
             IsReachable = reply.Status != 0;
-            if (reply.Status == TooManyRequests && retriesLeft > 0)
+            var wait = (reply.RetryAfter ?? RetryAfterUnsaid).TotalSeconds;
+            if (reply.Status == BackendError.TooManyRequests && waited + wait <= LongestWaitWhenTooMany)
             {
                 // Sent again behind whatever was asked meanwhile, once the server's wait has passed on the game's clock.
-                var wait = reply.RetryAfter ?? RetryAfterUnsaid;
-                postAfter(wait.TotalSeconds, () => Request(path, body, onSuccess, onFailure, retriesLeft - 1));
+                (TimesToldToWait, held) = (TimesToldToWait + 1, held + 1);
+                postAfter(wait, () =>
+                {
+                    held--;
+                    Request(path, body, onSuccess, onFailure, waited + wait);
+                });
             }
             else if (reply.Error is null && Read<T>(reply.Body) is (true, { } result))
             {

@@ -5,8 +5,13 @@ public sealed record BackendError(int HttpCode = 0, string Key = "", string Mess
 {
     internal const string UnreachableKey = "unreachable";
 
-    /// <summary>The connection or the server is at fault, not the request: trying again later may work.</summary>
-    public bool IsUnreachable => Key == UnreachableKey || HttpCode >= 500;
+    internal const int TooManyRequests = 429;
+
+    /// <summary>
+    /// The connection or the server is at fault, or the server asks for patience, not a fault of the request: trying again
+    /// later may work.
+    /// </summary>
+    public bool IsUnreachable => Key == UnreachableKey || HttpCode >= 500 || HttpCode == TooManyRequests;
 
     public string Report => $"{HttpCode} {Key}: {Message}";
 }

@@ -18,7 +18,7 @@ internal sealed class ServiceConnection : IDisposable
     private readonly string version;
     private readonly PacketQueue heldIn = new();
     private readonly PacketQueue heldOut = new();
-    private readonly double openedAt;
+    private double openedAt;
     private ILink? link;
     private int handshakes;
     private bool over;
@@ -77,6 +77,12 @@ internal sealed class ServiceConnection : IDisposable
 
     public bool TryReceive(out Packet packet)
     {
+        // Told to wait, the server has answered: the time that the ticket is held back is not counted against connecting.
+        if (link is null && access?.IsToldToWait?.Invoke() is true)
+        {
+            openedAt = Now;
+        }
+
         if (link is { IsLost: true } && MayHandshakeAgain && !over && !IsLate)
         {
             link.Dispose();

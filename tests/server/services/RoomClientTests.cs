@@ -100,6 +100,23 @@ public sealed class RoomClientTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_ticket_that_the_server_holds_back_is_waited_for_past_the_ten_seconds(bool isToldToWait, bool connects)
+    {
+        var ann = world.SignIn("ann");
+        Action<string?>? owed = null;
+        ann.Host.Add(new RealtimeAccess(ann.Network, answer => owed = answer, () => isToldToWait));
+        ann.Room.Connect();
+        world.Run(seconds: 20);
+        owed!(world.Directory.IssueTicket("ann"));
+        world.Run(seconds: 2);
+
+        Assert.Equal(connects, ann.Room.IsConnected);
+        Assert.Equal(connects ? [] : ["disconnected CouldNotConnect"], ann.Hear());
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(2, true)]
     [InlineData(5, false)]

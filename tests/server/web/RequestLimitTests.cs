@@ -46,6 +46,72 @@ public sealed class RequestLimitTests
     }
 
     [Fact]
+    public async Task A_bucket_refills_by_the_servers_clock_and_says_when_on_it()
+    {
+        // One token every ten seconds of the server's clock, however much or little time the machine takes.
+        using var backend = new TestBackend(limits: new RequestLimits
+        {
+            PlayerBurst = 3,
+            PlayerRefill = 1,
+            RefillPeriod = TimeSpan.FromSeconds(10),
+        });
+        using var http = new HttpClient { BaseAddress = backend.Server.Address };
+        var ana = await Login(http);
+        var statuses = new List<int>();
+        var waits = new List<int>();
+
+        async Task Ask(int times)
+        {
+            for (var i = 0; i < times; i++)
+            {
+                var reply = await Post(http, BackendRoutes.Ticket, new { }, ana);
+                statuses.Add(Status(reply));
+                waits.Add(reply.Headers.RetryAfter?.Delta is { } wait ? (int)wait.TotalSeconds : 0);
+            }
+        }
+
+        await Ask(4);
+        backend.Clock.Advance(TimeSpan.FromSeconds(7));
+        await Ask(1);
+        backend.Clock.Advance(TimeSpan.FromSeconds(3));
+        await Ask(2);
+
+        // Days later the bucket is full again, and no fuller.
+        backend.Clock.Advance(TimeSpan.FromDays(3));
+        await Ask(4);
+
+        Assert.Equal([200, 200, 200, 429, 429, 200, 429, 200, 200, 200, 429], statuses);
+        Assert.Equal([0, 0, 0, 10, 3, 0, 10, 0, 0, 0, 10], waits);
+    }
+
+    [Fact]
+    public async Task All_the_requests_of_an_address_count_together_behind_each_players_own()
+    {
+        using var backend = new TestBackend(limits: new RequestLimits
+        {
+            PlayerBurst = 2,
+            AllFromAddressBurst = 6,
+            AllFromAddressRefill = 6,
+            RefillPeriod = TimeSpan.FromMinutes(1),
+        });
+        using var http = new HttpClient { BaseAddress = backend.Server.Address };
+        var (ana, bo) = (await Login(http), await Login(http));
+
+        // Ana's own bucket refuses her last two, which then cost the address nothing.
+        var anaTickets = await Times(4, () => Post(http, BackendRoutes.Ticket, new { }, ana));
+        var boTickets = await Times(2, () => Post(http, BackendRoutes.Ticket, new { }, bo));
+        var carlTooMany = await Post(http, BackendRoutes.DeviceLogin, new DeviceLogin(new string('c', 64)));
+        var boTooMany = await Post(http, BackendRoutes.Ticket, new { }, bo);
+        backend.Clock.Advance(TimeSpan.FromMinutes(1));
+        var carl = await Post(http, BackendRoutes.DeviceLogin, new DeviceLogin(new string('c', 64)));
+
+        Assert.Equal([200, 200, 429, 429], anaTickets.Select(Status));
+        Assert.Equal([200, 200], boTickets.Select(Status));
+        Assert.Equal((429, 429, 200), (Status(carlTooMany), Status(boTooMany), Status(carl)));
+        Assert.Equal(TimeSpan.FromMinutes(1), carlTooMany.Headers.RetryAfter?.Delta);
+    }
+
+    [Fact]
     public void The_game_waits_as_long_as_it_is_told_on_its_own_clock_then_asks_again()
     {
         using var backend = new TestBackend(limits: new RequestLimits { PlayerBurst = 3, PlayerRefill = 3 });
@@ -53,6 +119,7 @@ public sealed class RequestLimitTests
         ana.Login();
         var clock = ana.Host.Clock;
         var (askedAt, tickets) = (clock.RealTime, new List<string>());
+        var serverTime = askedAt;
 
         // One more than a bucket and a refill: whenever the refill falls, a request meets an empty bucket.
         for (var i = 0; i < 7; i++)
@@ -60,10 +127,12 @@ public sealed class RequestLimitTests
             ana.Services.Backend.RequestTicket(tickets.Add, error => Assert.Fail(error.Message));
         }
 
-        // The game's clock keeps pace with the server's, as in a real window.
+        // The server's clock keeps pace with the game's, as in a real window.
         while (tickets.Count < 7 && clock.RealTime - askedAt < 10)
         {
             ana.Host.Tick();
+            backend.Clock.Advance(TimeSpan.FromSeconds(clock.RealTime - serverTime));
+            serverTime = clock.RealTime;
             Thread.Sleep(1000 / 60);
         }
 

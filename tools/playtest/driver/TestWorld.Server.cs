@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using PimHoblins.Desktop;
 using PimHoblins.Server;
 using PimHoblins.Services;
@@ -18,6 +20,16 @@ public sealed partial class TestWorld
     public GameServer Server => server ?? throw new PlaytestException("The server is not running.");
 
     public bool IsServerRunning => server is not null;
+
+    /// <summary>How many requests the server refused for want of room in a bucket.</summary>
+    public int RefusedRequests => serverLog.Lines.Count(line => line.StartsWith("Refused ", StringComparison.Ordinal));
+
+    /// <summary>The most that one bucket of each kind ("player", "address", "all of address") was asked in a minute.</summary>
+    public SortedDictionary<string, int> BusiestMinutes => new(serverLog.Lines
+        .Select(line => BusiestMinute().Match(line))
+        .Where(match => match.Success)
+        .GroupBy(match => match.Groups["kind"].Value, match => int.Parse(match.Groups["count"].Value, CultureInfo.InvariantCulture))
+        .ToDictionary(kind => kind.Key, kind => kind.Max()));
 
     /// <summary>Takes the server away, with every connection to it.</summary>
     public void StopServer()
@@ -54,6 +66,9 @@ public sealed partial class TestWorld
 
     internal MemoryTransport NetworkFor(TestOptions options) =>
         new((hello, client) => server?.Realtime.Accept(hello, client), Clock, options.PingMs, options.LossPercent, options.Seed);
+
+    [GeneratedRegex("^The bucket of (?<kind>.+) \\S+ was asked (?<count>\\d+) times in a minute")]
+    private static partial Regex BusiestMinute();
 
     private string NewProfileFolder() => Directory.CreateDirectory(Path.Combine(scratch.Path, $"profile-{++profiles}")).FullName;
 }

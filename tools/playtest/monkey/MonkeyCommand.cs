@@ -28,14 +28,14 @@ public sealed class MonkeyCommand : PlaytestCommand
             {
                 PictureFolder = arguments.GetValue(folder),
             };
-            var (scenes, buttons, matches, waysHome, faults) = run.Play(arguments.GetValue(minutes));
+            var (scenes, buttons, matches, waysHome, faults, refused, busiest) = run.Play(arguments.GetValue(minutes));
             foreach (var remark in arguments.GetValue(listsButtons) ? buttons.Order().Concat(faults) : faults)
             {
                 report.Explain($"seed {number}", remark);
             }
 
             report.Add(
-                new { seed = number, faults = faults.Count, waysHome, buttons = buttons.Count, matches, scenes },
-                passed: faults.Count == 0);
+                new { seed = number, faults = faults.Count, waysHome, buttons = buttons.Count, matches, scenes, refused, busiest },
+                passed: faults.Count == 0 && refused == 0);
         });
 }

@@ -51,7 +51,8 @@ public sealed class MonkeyRun : IDisposable
             Attempt(random.Pick(monkeys), Pamper);
         }
 
-        return new MonkeyResult(coverage.Scenes, coverage.Buttons, coverage.Matches, waysHome, faults.Values);
+        return new MonkeyResult(
+            coverage.Scenes, coverage.Buttons, coverage.Matches, waysHome, faults.Values, world.RefusedRequests, world.BusiestMinutes);
     }
 
     public void Dispose() => world.Dispose();

@@ -13,6 +13,12 @@ public sealed record OnlineResult(int Players, GameMode Mode, int World, int See
 
     public int Errors { get; init; }
 
+    /// <summary>Requests the server refused for want of room in a bucket; a match never meets a limit.</summary>
+    public int Refused { get; init; }
+
+    /// <summary>The most that one bucket of each kind was asked in a minute of the server's clock.</summary>
+    public IReadOnlyDictionary<string, int> Busiest { get; init; } = new Dictionary<string, int>();
+
     /// <summary>From the intro to the moment it was decided for the last client.</summary>
     public double Seconds { get; init; }
 

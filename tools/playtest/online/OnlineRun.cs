@@ -52,6 +52,8 @@ public sealed record OnlineRun(int Players, GameMode Mode, int World)
             Agreed = isDecided && results.Select(result => result.Winner).OfType<string>().Distinct().Count() <= 1,
             Seconds = Math.Round((double)frames / Clock.FramesPerSecond, 1),
             Clients = results,
+            Refused = world.RefusedRequests,
+            Busiest = world.BusiestMinutes,
         };
     }
 
@@ -69,7 +71,7 @@ public sealed record OnlineRun(int Players, GameMode Mode, int World)
             return;
         }
 
-        report.Add(result, passed: result.Finished);
+        report.Add(result, passed: result.Finished && result.Refused == 0);
     }
 
     private void WearAnyCostume(TestGame game)

@@ -77,11 +77,7 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
         StopWaitingForAccountData();
         onlineAccountManager.AccountRequestComplete += AccountDataArrived;
         onlineAccountManager.RequestUpdatedAccountDetails();
-        accountDataTimeout = After(Wait.RealSeconds(AccountDataSeconds), () =>
-        {
-            StopWaitingForAccountData();
-            OfferToReconnect();
-        });
+        WaitForAccountData();
     }
 
     public void OnLoginError(BackendError error)
@@ -210,6 +206,23 @@ public sealed partial class AuthLoading : SceneManager, LoginListener
         {
             ConnectWithGoogle();
         }
+    }
+
+    /// <summary>A server that tells the game to wait is answering: the time it asks for is not counted against it.</summary>
+    private void WaitForAccountData()
+    {
+        var toldToWait = Services.Backend.TimesToldToWait;
+        accountDataTimeout = After(Wait.RealSeconds(AccountDataSeconds), () =>
+        {
+            if (Services.Backend.IsToldToWait || Services.Backend.TimesToldToWait != toldToWait)
+            {
+                WaitForAccountData();
+                return;
+            }
+
+            StopWaitingForAccountData();
+            OfferToReconnect();
+        });
     }
 
     private void StopWaitingForAccountData()

@@ -121,6 +121,48 @@ public class SignInTests
     }
 
     [Fact]
+    public void A_player_told_to_wait_at_every_step_waits_on_the_loading_screen_and_goes_on_to_the_menu()
+    {
+        // Mossy's first launch after a flood: the server lets the account ask once every ten seconds.
+        var limits = new RequestLimits { PlayerBurst = 1, PlayerRefill = 1, RefillPeriod = TimeSpan.FromSeconds(10) };
+        using var game = TestGame.Start(
+            Loading, Remembering("Mossy") with { ServerSetUp = options => NoConsentRules(options) with { Limits = limits } });
+        var alerts = new List<string>();
+
+        game.RunUntil(
+            () =>
+            {
+                if (Alert.Current.Showing is { } alert && !alerts.Contains(alert.Message))
+                {
+                    alerts.Add(alert.Message);
+                }
+
+                return game.Scene.Name == "Menu";
+            },
+            seconds: 120);
+
+        // Each step was held up longer than the sign-in's and the chat's own patience, and none of that was an alert.
+        Assert.Empty(alerts);
+        Assert.Equal("Mossy", game.Account.displayName);
+        Assert.InRange(game.World.RefusedRequests, 3, 12);
+        Assert.True(game.Seconds > 30, $"The menu came after {game.Seconds} s, sooner than the server allowed.");
+    }
+
+    [Fact]
+    public void A_name_that_the_server_cannot_take_yet_is_not_called_taken()
+    {
+        // The new account's pushed messages take its one request, and the next comes only after two minutes.
+        var limits = new RequestLimits { PlayerBurst = 1, PlayerRefill = 1, RefillPeriod = TimeSpan.FromMinutes(2) };
+        using var game = TestGame.AtNameForm(new TestOptions { ServerSetUp = options => options with { Limits = limits } });
+
+        game.EnterName("Mossy");
+        game.RunUntil(() => Alert.Current.Showing is not null);
+
+        Assert.Equal((Localization.Translate("ConnectionEror"), 1), (Alert.Current.Showing!.Message, game.World.RefusedRequests));
+        Answer(game, "TryToReconnect");
+    }
+
+    [Fact]
     public void A_link_that_fails_is_reported_and_the_menu_loads_all_the_same()
     {
         using var game = TestGame.AtNameForm();

@@ -1,6 +1,7 @@
 using PimHoblins.Frontend;
 using PimHoblins.Match;
 using PimHoblins.Online;
+using PimHoblins.Server;
 using PimHoblins.Services;
 using PimHoblins.Theme;
 
@@ -72,6 +73,25 @@ public sealed class LobbyTests : OnlineTest
 
         Assert.Equal(("Menu", null), (games[1].Scene.Name, AlertOf(games[1])));
         Assert.Contains("1 of 4 players", games[0].Texts);
+    }
+
+    [Fact]
+    public void A_player_who_goes_back_and_forth_between_the_menu_and_the_lobby_for_five_minutes_meets_no_limit()
+    {
+        var game = World.JoinSignedIn();
+        var (start, trips) = (game.Seconds, 0);
+        for (; game.Seconds - start < 300; trips++)
+        {
+            game.RunUntil(() => !game.Get<TransitionManager>().IsMoving);
+            game.TapWhenReady("Play Button");
+            game.RunUntil(() => game.Scene.Name == SceneNames.Lobby && game.Room.IsInRoom);
+            game.TapWhenReady("Back Button");
+            game.RunUntilScene("Menu");
+        }
+
+        // Each trip signs in again and opens three connections: the busiest minute stays under half what a bucket refills.
+        Assert.Equal(0, World.RefusedRequests);
+        Assert.InRange(World.BusiestMinutes["player"], trips / 5, RequestLimits.Default.PlayerRefill * 60 / 2);
     }
 
     [Fact]
