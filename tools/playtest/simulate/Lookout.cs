@@ -19,7 +19,7 @@ public sealed class Lookout(PlayerControl character, bool isLandscape)
     private double? lastMove;
 
     /// <summary>The longest the character has stayed within a small step of one place while in play, and where.</summary>
-    public Stillness Longest { get; private set; } = new(character.Entity.Name, 0, []);
+    public Stillness Longest { get; private set; } = new(character.Entity.Name, 0, 0, 0);
 
     /// <exception cref="PlaytestException">It has left the level, or is wedged.</exception>
     public void Check(double seconds)
@@ -46,7 +46,7 @@ public sealed class Lookout(PlayerControl character, bool isLandscape)
         var still = seconds - lastMove.Value;
         if (still > Longest.Seconds)
         {
-            Longest = Longest with { Seconds = still, At = [MathF.Round(lastPlace.X, 2), MathF.Round(lastPlace.Y, 2)] };
+            Longest = new(Longest.Who, still, Math.Round(lastPlace.X, 2), Math.Round(lastPlace.Y, 2));
         }
 
         if (still > WedgedSeconds)
@@ -57,5 +57,5 @@ public sealed class Lookout(PlayerControl character, bool isLandscape)
     }
 
     /// <summary>How long a character kept to one place, which a bounce or a step leaves at once.</summary>
-    public sealed record Stillness(string Who, double Seconds, float[] At);
+    public sealed record Stillness(string Who, double Seconds, double X, double Y);
 }
