@@ -44,6 +44,35 @@ public sealed class WheelTests
         Assert.Empty(pinches.Distinct());
     }
 
+    /// <summary>
+    /// A boss that drops beside a wheel whose two seats stand one over the other, next to a ledge at the lower seat's height,
+    /// lodges there, held up by the ledge's corner and the seat and hitting its head on the seat above at every throw, unless
+    /// there is room to fall clear: its body is 1.1 wide.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelLayoutTests.Levels), MemberType = typeof(LevelLayoutTests))]
+    public void A_boss_falls_clear_between_an_upright_wheel_and_a_ledge_beside_it(string name)
+    {
+        const float BossRoom = 1.2f;
+        const float Band = 0.5f;
+        var level = LevelFile.Load(TestWorld.Assets, $"levels/{name}.json");
+        var width = Scenery.SizeOf(name.EndsWith("landscape", StringComparison.Ordinal)).X;
+        var ledges = level.Platforms.SelectMany(ledge => new[] { -width, 0, width }
+            .Select(shift => Rect.Around(ledge.At + new Vector2(shift, 0), new(ledge.Width, ledge.Height)))).ToArray();
+        var lodgings =
+            from wheel in level.Wheels
+            let seats = wheel.Seats.Where(seat => seat.BirdId is null).ToArray()
+            from lower in seats
+            where seats.Any(upper => Math.Abs(Math.Abs(upper.Angle - lower.Angle) - 180) < 1)
+            let bottom = Rect.Around(Place(wheel, lower, (int)(270 - lower.Angle)), new(lower.Width, LevelFile.PlatformHeight))
+            from ledge in ledges
+            where ledge.Max.Y >= bottom.Min.Y - Band && ledge.Max.Y <= bottom.Max.Y + Band
+            let gap = Math.Max(ledge.Min.X - bottom.Max.X, bottom.Min.X - ledge.Max.X)
+            where gap > 0 && gap < BossRoom - 0.001f
+            select $"wheel {wheel.Id} upright leaves {gap:0.00} beside the ledge at {ledge.Center}";
+        Assert.Empty(lodgings);
+    }
+
     private static Vector2 Place(LevelFile.Wheel wheel, LevelFile.Seat seat, int turn)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(seat.Angle + turn));
