@@ -2,7 +2,7 @@ using PimHoblins.Match;
 
 namespace PimHoblins.Tests;
 
-/// <summary>How the seats of a wheel pass each other on its round.</summary>
+/// <summary>How the seats of a wheel pass each other on its round, and the ledges beside it.</summary>
 public sealed class WheelTests
 {
     /// <summary>A hoblin's body box is 0.46 wide; it bounces on a ledge that either of its soles, 0.2 from its middle, finds.</summary>
@@ -17,6 +17,12 @@ public sealed class WheelTests
 
     /// <summary>Less room than this over its head, and each bounce drives it up against the seat above.</summary>
     private const float Headroom = 0.1f;
+
+    /// <summary>A boss's body is 1.1 wide; this lets it fall through a gap without scraping either side.</summary>
+    private const float BossRoom = 1.2f;
+
+    /// <summary>How far above or below a seat a ledge's top can hold up a boss that hangs against the seat's side.</summary>
+    private const float BossHold = 0.5f;
 
     /// <summary>
     /// A hoblin on one seat with another seat just over its head is pressed between them at every bounce, too hard to step
@@ -53,8 +59,6 @@ public sealed class WheelTests
     [MemberData(nameof(LevelLayoutTests.Levels), MemberType = typeof(LevelLayoutTests))]
     public void A_boss_falls_clear_between_an_upright_wheel_and_a_ledge_beside_it(string name)
     {
-        const float BossRoom = 1.2f;
-        const float Band = 0.5f;
         var level = LevelFile.Load(TestWorld.Assets, $"levels/{name}.json");
         var width = Scenery.SizeOf(name.EndsWith("landscape", StringComparison.Ordinal)).X;
         var ledges = level.Platforms.SelectMany(ledge => new[] { -width, 0, width }
@@ -64,16 +68,16 @@ public sealed class WheelTests
             let seats = wheel.Seats.Where(seat => seat.BirdId is null).ToArray()
             from lower in seats
             where seats.Any(upper => Math.Abs(Math.Abs(upper.Angle - lower.Angle) - 180) < 1)
-            let bottom = Rect.Around(Place(wheel, lower, (int)(270 - lower.Angle)), new(lower.Width, LevelFile.PlatformHeight))
+            let bottom = Rect.Around(Place(wheel, lower, 270 - lower.Angle), new(lower.Width, LevelFile.PlatformHeight))
             from ledge in ledges
-            where ledge.Max.Y >= bottom.Min.Y - Band && ledge.Max.Y <= bottom.Max.Y + Band
-            let gap = Math.Max(ledge.Min.X - bottom.Max.X, bottom.Min.X - ledge.Max.X)
-            where gap > 0 && gap < BossRoom - 0.001f
+            where ledge.Max.Y >= bottom.Min.Y - BossHold && ledge.Max.Y <= bottom.Max.Y + BossHold
+            let gap = MathF.Round(Math.Max(ledge.Min.X - bottom.Max.X, bottom.Min.X - ledge.Max.X), 2)
+            where gap > 0 && gap < BossRoom
             select $"wheel {wheel.Id} upright leaves {gap:0.00} beside the ledge at {ledge.Center}";
         Assert.Empty(lodgings);
     }
 
-    private static Vector2 Place(LevelFile.Wheel wheel, LevelFile.Seat seat, int turn)
+    private static Vector2 Place(LevelFile.Wheel wheel, LevelFile.Seat seat, float turn)
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(seat.Angle + turn));
         return wheel.At + new Vector2(cos, sin) * wheel.Radius;
