@@ -18,6 +18,9 @@ public sealed class Lookout(PlayerControl character, bool isLandscape)
     private Vector2 lastPlace;
     private double? lastMove;
 
+    /// <summary>The longest the character has stayed within a small step of one place while in play, and where.</summary>
+    public Stillness Longest { get; private set; } = new(character.Entity.Name, 0, 0, 0);
+
     /// <exception cref="PlaytestException">It has left the level, or is wedged.</exception>
     public void Check(double seconds)
     {
@@ -37,11 +40,22 @@ public sealed class Lookout(PlayerControl character, bool isLandscape)
         if (lastMove is null || Vector2.Distance(place, lastPlace) > SmallestMove)
         {
             (lastPlace, lastMove) = (place, seconds);
+            return;
         }
-        else if (seconds - lastMove > WedgedSeconds)
+
+        var still = seconds - lastMove.Value;
+        if (still > Longest.Seconds)
+        {
+            Longest = new(Longest.Who, still, Math.Round(lastPlace.X, 2), Math.Round(lastPlace.Y, 2));
+        }
+
+        if (still > WedgedSeconds)
         {
             throw new PlaytestException(
                 $"{character.Entity.Name} is wedged at {place} after {seconds:0} s, {character.PlayerCurrentState}.");
         }
     }
+
+    /// <summary>How long a character kept to one place, which a bounce or a step leaves at once.</summary>
+    public sealed record Stillness(string Who, double Seconds, double X, double Y);
 }

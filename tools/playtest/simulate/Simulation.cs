@@ -47,6 +47,9 @@ public sealed record Simulation(int World, bool Landscape, GameMode Mode, TeamMo
             Seconds = Math.Round(seconds, 1),
             Stomps = game.Battle.Characters.Sum(character => character.challengeCounter.stomps),
             Speed = Math.Round(seconds / watch.Elapsed.TotalSeconds),
+            Stillest = lookouts.Select(lookout => lookout.Longest).MaxBy(still => still.Seconds) is { } stillest
+                ? stillest with { Seconds = Math.Round(stillest.Seconds, 1) }
+                : null,
         };
         if (result.Finished)
         {

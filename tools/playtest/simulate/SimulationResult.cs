@@ -14,6 +14,9 @@ public sealed record SimulationResult(int World, bool Landscape, GameMode Mode, 
     public int Stomps { get; init; }
     public int Errors { get; init; }
 
+    /// <summary>The longest anyone kept to one place, which a wedged character does until the match fails it.</summary>
+    public Lookout.Stillness? Stillest { get; init; }
+
     /// <summary>How many times faster than that it was played.</summary>
     public double Speed { get; init; }
 }
