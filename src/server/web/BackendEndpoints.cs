@@ -60,7 +60,7 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
                 return Bucket("player " + playerId, limits.PlayerBurst, limits.PlayerRefill);
             }
 
-            var address = http.Connection.RemoteIpAddress?.ToString() ?? "";
+            var address = ClientKey.Of(http.Connection.RemoteIpAddress);
             return Bucket("address " + address, limits.AddressBurst, limits.AddressRefill);
         });
         options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
