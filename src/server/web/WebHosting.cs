@@ -13,7 +13,7 @@ internal sealed class WebHosting : IHostLifetime
     /// <summary>A game asks in bursts and says nothing in between; a connection left idle this long is closed.</summary>
     private static readonly TimeSpan IdleConnection = TimeSpan.FromSeconds(5);
 
-    /// <summary>Headers fit in a packet or two, so only a client that holds the connection on purpose sends them slower.</summary>
+    /// <summary>Headers fit in a packet or two: only a client that holds the connection on purpose sends them slower.</summary>
     private static readonly TimeSpan HeadersTime = TimeSpan.FromSeconds(5);
 
     /// <exception cref="ServerStartException">The address is wrong or taken.</exception>
@@ -103,7 +103,8 @@ internal sealed class WebHosting : IHostLifetime
 
         public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
 
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        public void Log<TState>(
+            LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
             if (eventId.Name == "ConnectionRejected")
             {

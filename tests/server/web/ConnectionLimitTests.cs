@@ -157,10 +157,13 @@ public sealed class ConnectionLimitTests : IDisposable
         clock.Advance(TimeSpan.FromMinutes(1));
         await AssertRefused("127.0.0.6");
 
-        Assert.Collection(
-            log.Lines,
-            line => Assert.Equal("Refused 1 connection(s) since the last such line, the newest because 127.0.0.4 holds 1, as many as one client may", line),
-            line => Assert.Equal("Refused 2 connection(s) since the last such line, the newest because the server holds 2 connections, as many as it may", line));
+        const string Since = "connection(s) since the last such line, the newest because";
+        Assert.Equal(
+            [
+                $"Refused 1 {Since} 127.0.0.4 holds 1, as many as one client may",
+                $"Refused 2 {Since} the server holds 2 connections, as many as it may",
+            ],
+            log.Lines);
 
         async Task AssertRefused(string local)
         {
@@ -295,7 +298,8 @@ public sealed class ConnectionLimitTests : IDisposable
 
         public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
 
-        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        public void Log<TState>(
+            LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
             if (IsEnabled(logLevel))
             {
