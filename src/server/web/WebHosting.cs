@@ -44,7 +44,12 @@ internal sealed class WebHosting : IHostLifetime
         }
 
         var web = builder.Build();
-        web.UseForwardedHeaders(TrustOnly(options.Proxies));
+        // With no proxy named, the middleware would believe every sender.
+        if (options.Proxies.Count > 0)
+        {
+            web.UseForwardedHeaders(TrustOnly(options.Proxies));
+        }
+
         if (limit is not null)
         {
             web.UseRateLimiter();

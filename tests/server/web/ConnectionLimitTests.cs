@@ -117,10 +117,12 @@ public sealed class ConnectionLimitTests : IDisposable
         Array.ForEach(connections, connection => connection.Dispose());
     }
 
-    [Fact]
-    public async Task From_an_untrusted_peer_a_forwarded_header_changes_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task From_an_untrusted_peer_a_forwarded_header_changes_nothing(bool isAnotherProxyTrusted)
     {
-        using var server = StartServer(proxies: [IPAddress.Parse(Bystander)]);
+        using var server = StartServer(proxies: isAnotherProxyTrusted ? [IPAddress.Parse(Bystander)] : []);
         using var peer = From(Flooder, server.Address);
         using var other = From("127.0.0.3", server.Address);
 
