@@ -131,8 +131,9 @@ public sealed class ConnectionLimitTests : IDisposable
 
         // The client's keep-alive connection would take its only share here.
         using var first = await Connect("127.0.0.4", server.Address.Port);
+        Assert.True(await AskForAPage(first));
         using var second = await Connect("127.0.0.4", server.Address.Port);
-        Assert.Equal((true, false), (await AskForAPage(first), await AskForAPage(second)));
+        Assert.False(await AskForAPage(second));
     }
 
     [Fact]
@@ -152,6 +153,7 @@ public sealed class ConnectionLimitTests : IDisposable
         var port = server.Address.Port;
 
         using var held = await Connect("127.0.0.4", port);
+        Assert.True(await AskForAPage(held));
         await AssertRefused("127.0.0.4");
         using var other = await Connect("127.0.0.5", port);
         Assert.True(await AskForAPage(other));
