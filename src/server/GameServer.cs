@@ -22,7 +22,7 @@ public sealed class GameServer : IDisposable
             backend = new Backend(database, options);
             var endpoints = new BackendEndpoints(backend, options.Logs.CreateLogger<GameServer>());
             web = WebHosting.Start(
-                options.Urls,
+                options,
                 routes =>
                 {
                     endpoints.MapOn(routes);

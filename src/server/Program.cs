@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Net;
 
 namespace PimHoblins.Server;
 
@@ -23,12 +25,40 @@ internal static class Program
             DefaultValueFactory = _ => true,
         };
 
-        var command = new RootCommand("The Pim Hoblins server.") { urls, data, isGdpr };
+        var proxies = new Option<IPAddress[]>("--proxies")
+        {
+            Description = "The proxies in front of this server, whose X-Forwarded-For names the client; none by default.",
+            HelpName = "ADDRESS,...",
+            CustomParser = ParseAddresses,
+            DefaultValueFactory = _ => [],
+        };
+
+        var command = new RootCommand("The Pim Hoblins server.") { urls, data, isGdpr, proxies };
         command.SetAction((given, stop) => Serve(Read(given), stop));
         return command.Parse(args).InvokeAsync();
 
         ServerOptions Read(ParseResult given) =>
-            new() { Urls = given.GetValue(urls)!, DataFolder = given.GetValue(data)!, IsGdpr = given.GetValue(isGdpr) };
+            new()
+            {
+                Urls = given.GetValue(urls)!,
+                DataFolder = given.GetValue(data)!,
+                IsGdpr = given.GetValue(isGdpr),
+                Proxies = given.GetValue(proxies)!,
+            };
+    }
+
+    private static IPAddress[] ParseAddresses(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        var addresses = text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(part => IPAddress.TryParse(part, out var address) ? address : null).ToArray();
+        if (addresses.Length > 0 && Array.TrueForAll(addresses, address => address is not null))
+        {
+            return addresses!;
+        }
+
+        argument.AddError($"--proxies takes addresses such as 10.0.0.5,fd00::5, not '{text}'.");
+        return [];
     }
 
     private static async Task<int> Serve(ServerOptions options, CancellationToken stop)

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace PimHoblins.Server;
@@ -23,6 +24,21 @@ public sealed record ServerOptions
 
     /// <summary>Null lets any client ask as fast as it can, for tests that flood the server on purpose.</summary>
     public RequestLimits? Limits { get; init; } = RequestLimits.Default;
+
+    /// <summary>
+    /// How many HTTP connections are held at once; those beyond are closed as they come. Null sizes it from the
+    /// process's limit of open files, less what it has open and some room for the database, the sockets and the logs.
+    /// </summary>
+    public int? MaxConnections { get; init; }
+
+    /// <summary>How many of them one client (an IPv4 address, or an IPv6 /64) may hold; null is a quarter of all.</summary>
+    public int? MaxConnectionsPerClient { get; init; }
+
+    /// <summary>
+    /// The proxies trusted to name the client they forward (X-Forwarded-For), so that the limits count that client.
+    /// None by default: a header from anybody else changes nothing.
+    /// </summary>
+    public IReadOnlyList<IPAddress> Proxies { get; init; } = [];
 
     public ILoggerFactory Logs { get; init; } = NullLoggerFactory.Instance;
 }

@@ -89,7 +89,7 @@ internal sealed class BackendEndpoints(Backend backend, ILogger log)
     }
 
     /// <summary>Whom the limits of an address count a request against.</summary>
-    private static string AddressKeyOf(HttpContext http) => http.Connection.RemoteIpAddress?.ToString() ?? "";
+    private static string AddressKeyOf(HttpContext http) => ClientKey.Of(http.Connection.RemoteIpAddress);
 
     private static async Task<T> ReadBody<T>(HttpContext http)
     {

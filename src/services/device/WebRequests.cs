@@ -10,6 +10,7 @@ namespace PimHoblins.Services;
 public sealed class WebRequests(Action<Action> post, bool useProxy, Action? beforeFirstContact = null) : IDisposable
 {
     private const int MaxReplyBytes = 1 << 20;
+    private static readonly TimeSpan IdleConnection = TimeSpan.FromSeconds(2);
 
     private readonly HttpClient http = new(CreateHandler(useProxy)) { MaxResponseContentBufferSize = MaxReplyBytes };
 
@@ -53,9 +54,15 @@ public sealed class WebRequests(Action<Action> post, bool useProxy, Action? befo
         });
     }
 
-    // A redirect would carry a login secret to a server it was not derived for.
-    private static SocketsHttpHandler CreateHandler(bool useProxy) =>
-        new() { AllowAutoRedirect = false, UseCookies = false, UseProxy = useProxy };
+    // A redirect would carry a login secret to a server it was not derived for. The server closes a connection that
+    // has been idle for a few seconds, and one left idle nearly as long could close under a request on its way.
+    private static SocketsHttpHandler CreateHandler(bool useProxy) => new()
+    {
+        AllowAutoRedirect = false,
+        UseCookies = false,
+        UseProxy = useProxy,
+        PooledConnectionIdleTimeout = IdleConnection,
+    };
 
     private async Task<WebReply> Exchange(HttpRequestMessage request, bool isFirstContact, CancellationToken deadline)
     {
