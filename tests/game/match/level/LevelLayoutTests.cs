@@ -217,47 +217,48 @@ public sealed class LevelLayoutTests
                 let pressed = bands.Where(room.Overlaps).ToList()
                 where pressed.Count > 0
                 let depth = pressed.Max(band => Math.Min(band.Max.X - room.Min.X, room.Max.X - band.Min.X))
-                select $"pad {pad.uniqueID}'s {piece.Piece} at {Shown(piece.Drawn)} lies {depth:0.00} into the boss on start {start}")
+                let what = $"pad {pad.uniqueID}'s {piece.Piece} at {Shown(piece.Drawn)}"
+                select $"{what} lies {depth:0.00} into the boss on position {start}")
                 .ToList();
         });
 
         var pressing = faults.Where(start => !TooNearForABoss.ContainsKey((name, start.Key))).SelectMany(start => start.Value);
         var cleared = faults.Where(start => TooNearForABoss.ContainsKey((name, start.Key)) && start.Value.Count == 0)
-            .Select(start => $"start {start.Key} is clear for a boss now: take it off the list of those too near a pad");
+            .Select(start => $"position {start.Key} is clear for a boss now: take it off the list of those too near a pad");
         var all = pressing.Concat(cleared).ToList();
         Assert.True(all.Count == 0, string.Join("\n", all));
     }
 
     /// <summary>
-    /// The boss's starts that a pad stands too near, by how much more room he needs, and why neither can move that far. Each
-    /// waits for its level to be laid out anew.
+    /// The boss's starts, by their position in the level's list of starts, that a pad stands too near: by how much more room
+    /// he needs, and why neither can move that far. Each waits for its level to be laid out anew.
     /// </summary>
-    private static readonly Dictionary<(string Level, int Start), string> TooNearForABoss = new()
+    private static readonly Dictionary<(string Level, int Position), string> TooNearForABoss = new()
     {
         [("Level 1", 1)] = "pad 4 needs 0.89 more: it stands at the screen's edge, and the low ledge ends just inside the start",
-        [("Level 4", 1)] = "pad 2 needs 0.93 more: the ledge ends just inside it, and the start is at the screen's edge",
+        [("Level 4", 1)] = "pad 2 needs 0.93 more: the ledge ends just inside it, and the start at the screen's edge",
         [("Level 7", 2)] = "pad 4 needs 0.89 more: the ledge ends just beyond it, and the start stands near its other end",
-        [("Level 8", 1)] = "pads 7 and 9 need 0.88 more: both stand at the screen's edge, and the low ledge ends just inside the start",
+        [("Level 8", 1)] = "pads 7 and 9 need 0.88 more: both at the screen's edge, and the low ledge ends just inside the start",
         [("Level 10", 1)] = "pads 2 and 3 need 0.94 more, one to each side of the start",
-        [("Level 10", 3)] = "pad 3 needs 0.94 more: moved in, it comes over the boss on start 1; the ledge ends just beyond the start",
+        [("Level 10", 3)] = "pad 3 needs 0.94 more: moved in, it comes over the boss on position 1; the ledge ends just beyond",
         [("Level 11", 1)] = "pad 3 needs 0.93 more: it stands between the two low starts, and the ledge ends just beyond them",
         [("Level 13", 1)] = "pad 5 needs 0.95 more: it sits in a box beside pad 2's, and the start is near the ledge's end",
         [("Level 16", 1)] = "pad 5 needs 0.87 more: it stands at the ledge's end, and the start at its other end",
-        [("Level 17", 1)] = "pad 9 needs 0.88 more: it stands at the screen's edge, and the low ledge ends just inside the start",
-        [("Level 1 landscape", 1)] = "pad 3 needs 0.90 more: it stands at the screen's edge, and the ledge ends just inside the start",
+        [("Level 17", 1)] = "pad 9 needs 0.88 more: it is at the screen's edge, and the low ledge ends just inside the start",
+        [("Level 1 landscape", 1)] = "pad 3 needs 0.90 more: at the screen's edge, and the ledge ends just inside the start",
         [("Level 1 landscape", 3)] = "pad 5 needs 0.93 more: it stands between the two middle starts",
-        [("Level 2 landscape", 1)] = "pad 6 needs 0.95 more: the ledge ends just inside it, and the start is at the screen's edge",
-        [("Level 4 landscape", 1)] = "pad 3 needs 0.95 more: the ledge ends just inside it, and the start is at the screen's edge",
-        [("Level 4 landscape", 3)] = "pads 1, 3 and 4 need 0.93 more: pad 1 stands between the two middle starts, pad 4 above it",
-        [("Level 6 landscape", 1)] = "pad 3 needs 0.55 more: it can go 0.17 out to the screen's edge, and the start is on a wheel's seat",
-        [("Level 7 landscape", 1)] = "pad 8 needs 0.94 more: the ledge ends just inside it, and the start is at the screen's edge",
+        [("Level 2 landscape", 1)] = "pad 6 needs 0.95 more: the ledge ends just inside it, and the start at the screen's edge",
+        [("Level 4 landscape", 1)] = "pad 3 needs 0.95 more: the ledge ends just inside it, and the start at the screen's edge",
+        [("Level 4 landscape", 3)] = "pads 1, 3 and 4 need 0.93 more: pad 1 stands between the middle starts, pad 4 above it",
+        [("Level 6 landscape", 1)] = "pad 3 needs 0.55 more: it can go only 0.17 out, and the start is on a wheel's seat",
+        [("Level 7 landscape", 1)] = "pad 8 needs 0.94 more: the ledge ends just inside it, and the start at the screen's edge",
         [("Level 7 landscape", 3)] = "pads 8 and 9 need 0.93 more: pad 9 stands between the two middle starts",
-        [("Level 9 landscape", 1)] = "pad 7 needs 0.94 more: the ledge ends just inside it, and the start is at the screen's edge",
+        [("Level 9 landscape", 1)] = "pad 7 needs 0.94 more: the ledge ends just inside it, and the start at the screen's edge",
     };
 
     /// <summary>
-    /// The starts a boss takes on a level: the story's boss stages put him where their flags say, for one player and as the
-    /// match for two is made; the debug menu's boss mode puts him on the second start of any level, the playtest on the fourth.
+    /// The positions of the starts a boss takes on a level: the story's boss stages put him where their flags say, for one player
+    /// and as the match for two is made; the debug menu's boss mode puts him on position 1 of any level, the playtest on 3.
     /// </summary>
     private static SortedSet<int> BossStarts(string name)
     {
@@ -273,7 +274,8 @@ public sealed class LevelLayoutTests
             foreach (var stage in stages)
             {
                 var count = stage.humanPlayers + stage.botsCount;
-                starts.UnionWith(Enumerable.Range(0, count).Where(at => stage.boss![at]).Select(at => stage.initialPositions![at]));
+                var bosses = Enumerable.Range(0, count).Where(at => stage.boss![at]);
+                starts.UnionWith(bosses.Select(at => stage.initialPositions![at]));
             }
         }
 
@@ -322,7 +324,7 @@ public sealed class LevelLayoutTests
         Assert.All(atRest, costume => AssertDrawnWithin(Across, AtRest, costume.Key, costume.Value));
     }
 
-    /// <summary>The farthest a boss draws himself to the left and to the right of his start, band by band, in every costume.</summary>
+    /// <summary>The farthest a boss draws himself to either side of his start, band by band, in every costume.</summary>
     private static Rect[] MeasureTheBoss()
     {
         var bands = new Dictionary<int, (float Left, float Right)>();
