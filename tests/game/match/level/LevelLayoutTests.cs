@@ -18,6 +18,17 @@ public sealed class LevelLayoutTests
     /// </summary>
     private static readonly Rect Hoblin = new(-0.8f, -0.11f, 1.6f, 2.08f);
 
+    /// <summary>
+    /// A boss bouncing on his start, in every costume: how far to the left and to the right of it he draws himself in each band
+    /// of height up from the top of the ledge below it, measured from the ink of every row of the art in every frame of the
+    /// intro, as <see cref="Hoblin"/> is for a hoblin. He is bigger and not as square, so he is held band by band; and as
+    /// everyone does, he faces right on his start until he is steered, so each side is held on its own.
+    /// </summary>
+    private static readonly Lazy<Rect[]> Boss = new(MeasureTheBoss);
+
+    /// <summary>The height of a band of <see cref="Boss"/>.</summary>
+    private const float Band = 0.05f;
+
     /// <summary>A hoblin's body standing on its start, from its boot to its crown, which a portrait level shows whole.</summary>
     private static readonly Rect Standing = new(-0.45f, -0.48f, 0.9f, 0.98f);
 
@@ -137,7 +148,7 @@ public sealed class LevelLayoutTests
         var level = LevelFile.Load(TestWorld.Assets, $"levels/{name}.json");
         var scenery = SceneryOf(game);
         var pads = PadsOf(game).ToDictionary(pad => pad.uniqueID, PiecesOf);
-        var starts = level.Spawns.Select(spawn => (spawn, Drawn: DrawnOnItsStart(game, spawn))).ToList();
+        var starts = level.Spawns.Select(spawn => (spawn, Drawn: DrawnOnItsStart(game, Hoblin, spawn))).ToList();
 
         foreach (var pad in level.BoostPads)
         {
@@ -182,6 +193,95 @@ public sealed class LevelLayoutTests
         }
     }
 
+    /// <summary>
+    /// A boss is drawn clear of every pad's plate and what holds it up, band by band of his height, on each start that a boss
+    /// takes on that level: in a story stage, for one player or two, in the debug menu's boss mode and in the playtest's. As he
+    /// lands, his ears spread 1.7 to a side, where a hoblin's spread 0.8; the starts listed in <see cref="TooNearForABoss"/>
+    /// have a pad that close and no room to move it or the start that far, and they are held to still being so, so that the
+    /// list shrinks as their levels are laid out anew.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_boss_on_his_start_is_drawn_clear_of_the_pads(string name)
+    {
+        using var game = TestGame.AtStartOf(DevPreload.For(name).levelData!);
+        var level = LevelFile.Load(TestWorld.Assets, $"levels/{name}.json");
+        var faults = BossStarts(name).ToDictionary(start => start, start =>
+        {
+            var spawn = level.Spawns[start];
+            var bands = Boss.Value.Select(band => DrawnOnItsStart(game, band, spawn)).ToList();
+            return (
+                from pad in PadsOf(game)
+                from piece in PiecesOf(pad)
+                let room = piece.Drawn.Inset(-Gap)
+                let pressed = bands.Where(room.Overlaps).ToList()
+                where pressed.Count > 0
+                let depth = pressed.Max(band => Math.Min(band.Max.X - room.Min.X, room.Max.X - band.Min.X))
+                let what = $"pad {pad.uniqueID}'s {piece.Piece} at {Shown(piece.Drawn)}"
+                select $"{what} lies {depth:0.00} into the boss on position {start}")
+                .ToList();
+        });
+
+        var pressing = faults.Where(start => !TooNearForABoss.ContainsKey((name, start.Key))).SelectMany(start => start.Value);
+        var cleared = faults.Where(start => TooNearForABoss.ContainsKey((name, start.Key)) && start.Value.Count == 0)
+            .Select(start => $"position {start.Key} is clear for a boss now: take it off the list of those too near a pad");
+        var all = pressing.Concat(cleared).ToList();
+        Assert.True(all.Count == 0, string.Join("\n", all));
+    }
+
+    /// <summary>
+    /// The boss's starts, by their position in the level's list of starts, that a pad stands too near: by how much more room
+    /// he needs, and why neither can move that far. Each waits for its level to be laid out anew.
+    /// </summary>
+    private static readonly Dictionary<(string Level, int Position), string> TooNearForABoss = new()
+    {
+        [("Level 1", 1)] = "pad 4 needs 0.89 more: it stands at the screen's edge, and the low ledge ends just inside the start",
+        [("Level 4", 1)] = "pad 2 needs 0.93 more: the ledge ends just inside it, and the start at the screen's edge",
+        [("Level 7", 2)] = "pad 4 needs 0.89 more: the ledge ends just beyond it, and the start stands near its other end",
+        [("Level 8", 1)] = "pads 7 and 9 need 0.88 more: both at the screen's edge, and the low ledge ends just inside the start",
+        [("Level 10", 1)] = "pads 2 and 3 need 0.94 more, one to each side of the start",
+        [("Level 10", 3)] = "pad 3 needs 0.94 more: moved in, it comes over the boss on position 1; the ledge ends just beyond",
+        [("Level 11", 1)] = "pad 3 needs 0.93 more: it stands between the two low starts, and the ledge ends just beyond them",
+        [("Level 13", 1)] = "pad 5 needs 0.95 more: it sits in a box beside pad 2's, and the start is near the ledge's end",
+        [("Level 16", 1)] = "pad 5 needs 0.87 more: it stands at the ledge's end, and the start at its other end",
+        [("Level 17", 1)] = "pad 9 needs 0.88 more: it is at the screen's edge, and the low ledge ends just inside the start",
+        [("Level 1 landscape", 1)] = "pad 3 needs 0.90 more: at the screen's edge, and the ledge ends just inside the start",
+        [("Level 1 landscape", 3)] = "pad 5 needs 0.93 more: it stands between the two middle starts",
+        [("Level 2 landscape", 1)] = "pad 6 needs 0.95 more: the ledge ends just inside it, and the start at the screen's edge",
+        [("Level 4 landscape", 1)] = "pad 3 needs 0.95 more: the ledge ends just inside it, and the start at the screen's edge",
+        [("Level 4 landscape", 3)] = "pads 1, 3 and 4 need 0.93 more: pad 1 stands between the middle starts, pad 4 above it",
+        [("Level 6 landscape", 1)] = "pad 3 needs 0.55 more: it can go only 0.17 out, and the start is on a wheel's seat",
+        [("Level 7 landscape", 1)] = "pad 8 needs 0.94 more: the ledge ends just inside it, and the start at the screen's edge",
+        [("Level 7 landscape", 3)] = "pads 8 and 9 need 0.93 more: pad 9 stands between the two middle starts",
+        [("Level 9 landscape", 1)] = "pad 7 needs 0.94 more: the ledge ends just inside it, and the start at the screen's edge",
+    };
+
+    /// <summary>
+    /// The positions of the starts a boss takes on a level: the story's boss stages put him where their flags say, for one player
+    /// and as the match for two is made; the debug menu's boss mode puts him on position 1 of any level, the playtest on 3.
+    /// </summary>
+    private static SortedSet<int> BossStarts(string name)
+    {
+        var starts = new SortedSet<int> { 1, 3 };
+        using var game = TestGame.Empty();
+        foreach (var players in new[] { 1, 2 })
+        {
+            var list = game.Scene.Create("Story").Add<StoryLevelsManager>();
+            list.LoadLevelsData();
+            var stages = list.loadedLevelData!.levels.Index()
+                .Where(stage => stage.Item.gameMode == GameMode.Boss && stage.Item.SceneName() == name)
+                .Select(stage => list.GetLevelDataForLevelIndex(stage.Index, players));
+            foreach (var stage in stages)
+            {
+                var count = stage.humanPlayers + stage.botsCount;
+                var bosses = Enumerable.Range(0, count).Where(at => stage.boss![at]);
+                starts.UnionWith(bosses.Select(at => stage.initialPositions![at]));
+            }
+        }
+
+        return starts;
+    }
+
     /// <summary>A pad stands clear of the whole round of each wheel's seats and of the whole way of each shuttle.</summary>
     [Theory]
     [MemberData(nameof(Levels))]
@@ -210,12 +310,57 @@ public sealed class LevelLayoutTests
     [Fact]
     public void Every_costume_bounces_on_its_start_within_the_drawn_hoblin()
     {
-        var catalogue = TestWorld.Assets.ReadJson<Dictionary<string, object>>("catalogue/costumes.json");
-        var costumes = Enumerable.Range(0, catalogue.Count).ToList();
         var (reach, atRest) = (new Dictionary<int, Rect>(), new Dictionary<int, Rect>());
-        foreach (var worn in costumes.Chunk(Utilities.MaxPlayersPerMatch - 1))
+        foreach (var (costume, drawn, still) in CostumeFrames(() => TestGame.MatchOf(), view => [InkOf(view)]))
         {
-            var match = TestGame.MatchOf();
+            Widen(reach, costume, Union(drawn));
+            if (still)
+            {
+                Widen(atRest, costume, Union(drawn));
+            }
+        }
+
+        Assert.All(reach, costume => AssertDrawnWithin(Holds, Hoblin, costume.Key, costume.Value));
+        Assert.All(atRest, costume => AssertDrawnWithin(Across, AtRest, costume.Key, costume.Value));
+    }
+
+    /// <summary>The farthest a boss draws himself to either side of his start, band by band, in every costume.</summary>
+    private static Rect[] MeasureTheBoss()
+    {
+        var bands = new Dictionary<int, (float Left, float Right)>();
+        var match = () =>
+        {
+            var boss = TestGame.MatchOf(GameMode.Boss);
+            (boss.initialPositions, boss.boss) = ([0, 1, 2, 3], [false, true, true, true]);
+            return boss;
+        };
+        foreach (var (_, rows, _) in CostumeFrames(match, InkRowsOf))
+        {
+            foreach (var row in rows)
+            {
+                for (var band = (int)Math.Floor(row.Min.Y / Band); band < row.Max.Y / Band; band++)
+                {
+                    var (left, right) = bands.GetValueOrDefault(band);
+                    bands[band] = (Math.Min(left, row.Min.X), Math.Max(right, row.Max.X));
+                }
+            }
+        }
+
+        return [.. bands.Select(band => new Rect(band.Value.Left, band.Key * Band, band.Value.Right - band.Value.Left, Band))];
+    }
+
+    /// <summary>
+    /// Each bot of a match in each costume, three at a time, in every frame of the intro: what it draws, as
+    /// <paramref name="ink"/> measures each of its sprites, across from its start and up from the ledge below it, and whether
+    /// it stands still on its start.
+    /// </summary>
+    private static IEnumerable<(int Costume, List<Rect> Drawn, bool Still)> CostumeFrames(
+        Func<LevelData> matchOf, Func<SpriteView, IEnumerable<Rect>> ink)
+    {
+        var catalogue = TestWorld.Assets.ReadJson<Dictionary<string, object>>("catalogue/costumes.json");
+        foreach (var worn in Enumerable.Range(0, catalogue.Count).Chunk(Utilities.MaxPlayersPerMatch - 1))
+        {
+            var match = matchOf();
             match.shames = [.. worn, .. Enumerable.Repeat(0, Utilities.MaxPlayersPerMatch - 1 - worn.Length)];
             using var game = TestGame.AtStartOf(match);
             var bots = game.Bots.Select((bot, index) => (bot, Costume: match.shames[index], Start: bot.Entity.Position)).ToList();
@@ -225,20 +370,12 @@ public sealed class LevelLayoutTests
                 game.RunFrames(1);
                 foreach (var (bot, costume, start) in bots)
                 {
-                    var drawn = Union(DrawnPieces(bot.Entity)
-                        .Concat(StainsUnder(game, bot))
-                        .Select(piece => Offset(piece, -new Vector2(start.X, grounds[bot]))));
-                    Widen(reach, costume, drawn);
-                    if (bot.Entity.Position == start)
-                    {
-                        Widen(atRest, costume, drawn);
-                    }
+                    var origin = new Vector2(start.X, grounds[bot]);
+                    var drawn = DrawnViews(bot.Entity).Concat(StainsUnder(game, bot)).SelectMany(ink);
+                    yield return (costume, [.. drawn.Select(piece => Offset(piece, -origin))], bot.Entity.Position == start);
                 }
             }
         }
-
-        Assert.All(reach, costume => AssertDrawnWithin(Holds, Hoblin, costume.Key, costume.Value));
-        Assert.All(atRest, costume => AssertDrawnWithin(Across, AtRest, costume.Key, costume.Value));
     }
 
     /// <summary>
@@ -420,9 +557,9 @@ public sealed class LevelLayoutTests
         .. pad.Entity.Child("Mount").Children.Select(mount => (mount.Name.ToLowerInvariant(), InkOf(mount.Get<SpriteView>()))),
     ];
 
-    /// <summary>The hoblin as it bounces on the ledge below a start.</summary>
-    private static Rect DrawnOnItsStart(TestGame game, Vector2 spawn) =>
-        Offset(Hoblin, new Vector2(spawn.X, StandsOn(game, spawn)));
+    /// <summary>A hoblin, or a band of a boss, as it bounces on the ledge below a start.</summary>
+    private static Rect DrawnOnItsStart(TestGame game, Rect drawn, Vector2 spawn) =>
+        Offset(drawn, new Vector2(spawn.X, StandsOn(game, spawn)));
 
     /// <summary>The top of the ledge below a point.</summary>
     private static float StandsOn(TestGame game, Vector2 point) =>
@@ -430,19 +567,21 @@ public sealed class LevelLayoutTests
             ?? throw new InvalidOperationException($"nothing stands below {point}");
 
     /// <summary>What a character draws of itself and its costume; not the marker over its head, nor what floats off it.</summary>
-    private static IEnumerable<Rect> DrawnPieces(Entity character) =>
+    private static IEnumerable<Rect> DrawnPieces(Entity character) => DrawnViews(character).Select(InkOf);
+
+    private static IEnumerable<SpriteView> DrawnViews(Entity character) =>
         from piece in character.SelfAndDescendants()
         where piece.IsActiveInScene && piece.Name != "Player Identificator"
             && !FloatsOff(piece, character)
         from view in piece.Components.OfType<SpriteView>()
         where Shows(view)
-        select InkOf(view);
+        select view;
 
     /// <summary>The mud that a trodden boot leaves on the ledge, under the character that left it.</summary>
-    private static IEnumerable<Rect> StainsUnder(TestGame game, PlayerControl character) =>
+    private static IEnumerable<SpriteView> StainsUnder(TestGame game, PlayerControl character) =>
         from stain in game.Scene.FindAll<SpriteView>()
         where stain.Entity.Name == "Poop Spot" && Math.Abs(stain.Entity.Position.X - character.Entity.Position.X) < 0.5f
-        select InkOf(stain);
+        select stain;
 
     /// <summary>Where a wheel's seats go on their round, or where a shuttle goes on its way, as drawn.</summary>
     private static IEnumerable<(string What, Rect Place)> WhereItGoes(MovingPlatformer mover)
@@ -497,6 +636,14 @@ public sealed class LevelLayoutTests
         var pose = view.FlipX ? view.Pose * Matrix3x2.CreateScale(-1, 1) : view.Pose;
         var toWorld = pose * view.Entity.ToWorld;
         return ends.Length == 0 ? default : Around(ends.Select(end => Vector2.Transform(end, toWorld)));
+    }
+
+    /// <summary>What each drawn row of a sprite covers in the world, posed, turned and mirrored as it is drawn.</summary>
+    private static IEnumerable<Rect> InkRowsOf(SpriteView view)
+    {
+        var pose = view.FlipX ? view.Pose * Matrix3x2.CreateScale(-1, 1) : view.Pose;
+        var toWorld = pose * view.Entity.ToWorld;
+        return InkOf(view.Sprite!).Chunk(4).Select(row => Around(row.Select(end => Vector2.Transform(end, toWorld))));
     }
 
     /// <summary>The outer corners of the drawn pixels of each row of a sprite's picture, in the sprite's own space.</summary>
