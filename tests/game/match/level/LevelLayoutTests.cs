@@ -387,7 +387,7 @@ public sealed class LevelLayoutTests
     [MemberData(nameof(Levels))]
     public void Coins_and_birds_wait_clear_of_the_pads(string name)
     {
-        using var game = CoinsMatchOn(name);
+        using var game = MatchOn(name, GameMode.Coins);
         var pieces = PadsOf(game).SelectMany(pad => PiecesOf(pad)
             .Select(piece => (What: $"pad {pad.uniqueID}'s {piece.Piece}", piece.Piece, Room: piece.Drawn.Inset(-Gap)))).ToList();
         var groups = game.Scene.Get(ModeObjects.RootName);
@@ -412,27 +412,55 @@ public sealed class LevelLayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>Nothing is picked up while the hoblins bounce on their starts before the match opens.</summary>
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void Every_count_is_nought_as_go_shows(string name)
+    public static TheoryData<string, GameMode> LevelsInThePointsModes
     {
-        using var game = CoinsMatchOn(name);
+        get
+        {
+            var levels = new TheoryData<string, GameMode>();
+            foreach (var name in Names(isLandscape: false).Concat(Names(isLandscape: true)))
+            {
+                foreach (var mode in new[] { GameMode.Coins, GameMode.Flag })
+                {
+                    levels.Add(name, mode);
+                }
+            }
+
+            return levels;
+        }
+    }
+
+    /// <summary>
+    /// Nothing is picked up, caught or laid while the hoblins bounce on their starts before the match opens: no coin taken, no
+    /// flag bird held, no egg on its way to a counter.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelsInThePointsModes))]
+    public void Every_count_is_nought_as_go_shows(string name, GameMode mode)
+    {
+        using var game = MatchOn(name, mode);
         var coins = game.Scene.FindAll<CoinControl>().FindAll(coin => coin.canPickUp);
+        var birds = game.Scene.FindAll<FlagBirdControl>().Select(bird => (bird, At: bird.Entity.Position)).ToList();
+        var conquerBird = game.Scene.Find<ConquerBirdControl>();
         game.RunUntil(() => game.Texts.Contains("GO!"));
 
         Assert.Equal(Utilities.MaxPlayersPerMatch, game.Battle.Characters.Count());
-        var taken = coins.Where(coin => !coin.canPickUp).Select(coin => coin.Entity.Position);
+        string[] faults =
+        [
+            .. coins.Where(coin => !coin.canPickUp).Select(coin => $"the coin at {coin.Entity.Position} is taken"),
+            .. birds.Where(bird => !bird.bird.isFree).Select(bird => $"the flag bird at {bird.At} is caught"),
+            .. game.Scene.FindAll<ConquerBirdEgg>().Select(_ => $"the conquer bird at {conquerBird!.Entity.Position} lays an egg"),
+        ];
+        var points = game.Battle.Entity.Get<PointsRules>().playersPoints;
         Assert.True(
-            game.Battle.Entity.Get<CoinsRules>().playersPoints.Values.All(count => count == 0),
-            $"the coins at {string.Join(", ", taken)} are taken before the match opens");
+            faults.Length == 0 && points.Values.All(count => count == 0),
+            $"before the match opens {string.Join(", ", faults)}; the counts read {string.Join(" ", points.Values)}");
     }
 
-    /// <summary>A coins match on a level, in its first frame, with the intro still to come.</summary>
-    private static TestGame CoinsMatchOn(string name)
+    /// <summary>A match of a mode on a level, in its first frame, with the intro still to come.</summary>
+    private static TestGame MatchOn(string name, GameMode mode)
     {
         var match = DevPreload.For(name).levelData!;
-        match.gameMode = GameMode.Coins;
+        match.gameMode = mode;
         return TestGame.AtStartOf(match);
     }
 
