@@ -34,7 +34,7 @@ public sealed class GameServer : IDisposable
             var host = IPAddress.TryParse(bound.DnsSafeHost, out var named) ? named : IPAddress.Loopback;
             var everywhere = host.Equals(IPAddress.Any) || host.Equals(IPAddress.IPv6Any);
             Address = everywhere ? new UriBuilder(bound) { Host = IPAddress.Loopback.ToString() }.Uri : bound;
-            udp = StartUdp(new IPEndPoint(host, bound.Port));
+            udp = StartUdp(new IPEndPoint(host, bound.Port), options);
         }
         catch
         {
@@ -102,11 +102,12 @@ public sealed class GameServer : IDisposable
         database.Dispose();
     }
 
-    private IDisposable StartUdp(IPEndPoint endPoint)
+    private IDisposable StartUdp(IPEndPoint endPoint, ServerOptions options)
     {
         try
         {
-            return UdpServer.Start(backend.Realtime, endPoint);
+            var refusals = new ConnectionRefusals(options.Logs.CreateLogger<UdpServer>(), options.Time);
+            return UdpServer.Start(backend.Realtime, endPoint, refusals);
         }
         catch (IOException error)
         {

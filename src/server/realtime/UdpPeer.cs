@@ -4,7 +4,7 @@ using PimHoblins.Protocol;
 namespace PimHoblins.Server;
 
 /// <summary>One client of the <see cref="UdpServer"/>. A client that floods the server, or stops reading, is cut off.</summary>
-internal sealed class UdpPeer(ConnectionRequest request) : IMessageSink
+internal sealed class UdpPeer(ConnectionRequest request, string client) : IMessageSink
 {
     // A master handing over a whole level sends a few hundred messages in a second; nothing honest comes near these.
     private const int MaxMessagesPerSecond = 1000;
@@ -17,6 +17,9 @@ internal sealed class UdpPeer(ConnectionRequest request) : IMessageSink
     private int states;
 
     public IMessageSink? Session { get; set; }
+
+    /// <summary>What <see cref="ClientKey"/> makes of its address.</summary>
+    public string Client => client;
 
     public bool IsAccepted => peer is not null;
 

@@ -8,21 +8,36 @@ namespace PimHoblins.Server;
 /// <summary>Carries a <see cref="RealtimeServer"/> over UDP, on a thread of its own.</summary>
 public sealed class UdpServer : IDisposable
 {
+    /// <summary>
+    /// Every connection costs the thread that sends all play a share of its time, idle or not, and a client can open
+    /// more with each account it makes; this many leaves one address well below what that thread can carry, and is
+    /// still twice what a thousand players on one machine hold.
+    /// </summary>
+    public const int MaxPeersPerClient = 2000;
+
     private const int SendEveryMs = 2;
     private const int TimeoutMs = 8000;
 
     private readonly RealtimeServer server;
     private readonly NetManager manager;
     private readonly Thread thread;
+    private readonly int maxPeersPerClient;
+    private readonly ConnectionRefusals? refusals;
+
+    /// <summary>The admitted connections of each client. Only the polling thread, which raises every event, counts.</summary>
+    private readonly Dictionary<string, int> peers = [];
+
     private volatile bool stopping;
 
-    private UdpServer(RealtimeServer server)
+    private UdpServer(RealtimeServer server, int maxPeersPerClient, ConnectionRefusals? refusals)
     {
         this.server = server;
+        this.maxPeersPerClient = maxPeersPerClient;
+        this.refusals = refusals;
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += Admit;
         events.NetworkReceiveEvent += (peer, data, _, _) => (peer.Tag as UdpPeer)?.Receive(data.GetRemainingBytesSpan());
-        events.PeerDisconnectedEvent += (peer, _) => (peer.Tag as UdpPeer)?.Session?.Close();
+        events.PeerDisconnectedEvent += (peer, _) => Release(peer.Tag as UdpPeer);
         manager = new NetManager(events)
         {
             AutoRecycle = true,
@@ -36,12 +51,21 @@ public sealed class UdpServer : IDisposable
     public int Port => manager.LocalPort;
 
     /// <exception cref="IOException">The port is taken.</exception>
-    public static UdpServer Start(RealtimeServer server, IPEndPoint address)
+    public static UdpServer Start(RealtimeServer server, IPEndPoint address, int maxPeersPerClient = MaxPeersPerClient) =>
+        Start(server, address, maxPeersPerClient, refusals: null);
+
+    /// <param name="refusals">Told of each hello refused because its client holds its share.</param>
+    /// <exception cref="IOException">The port is taken.</exception>
+    internal static UdpServer Start(RealtimeServer server, IPEndPoint address, ConnectionRefusals refusals) =>
+        Start(server, address, MaxPeersPerClient, refusals);
+
+    private static UdpServer Start(
+        RealtimeServer server, IPEndPoint address, int maxPeersPerClient, ConnectionRefusals? refusals)
     {
         // Left alone, the library prints a line for every stray datagram, which lets anybody flood the console.
         NetDebug.Logger = new Silence();
 
-        var udp = new UdpServer(server);
+        var udp = new UdpServer(server, maxPeersPerClient, refusals);
         var (v4, v6) = BothFamilies(address.Address);
         udp.manager.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
         if (!udp.manager.Start(v4, v6, address.Port))
@@ -76,7 +100,17 @@ public sealed class UdpServer : IDisposable
 
     private void Admit(ConnectionRequest request)
     {
-        var peer = new UdpPeer(request);
+        // Refused before its ticket is looked at, which stays good for when the client has fewer.
+        var client = ClientKey.Of(request.RemoteEndPoint.Address);
+        var held = peers.GetValueOrDefault(client);
+        if (held >= maxPeersPerClient)
+        {
+            refusals?.Note($"{client} holds {maxPeersPerClient} realtime connections, as many as one client may");
+            request.RejectForce([0]);
+            return;
+        }
+
+        var peer = new UdpPeer(request, client);
         peer.Session = server.Accept(request.Data.GetRemainingBytesSpan(), peer);
         if (peer.Session is null)
         {
@@ -87,6 +121,24 @@ public sealed class UdpServer : IDisposable
         else if (!peer.IsAccepted)
         {
             peer.Session.Close();
+        }
+        else
+        {
+            peers[client] = held + 1;
+        }
+    }
+
+    private void Release(UdpPeer? peer)
+    {
+        if (peer is null)
+        {
+            return;
+        }
+
+        peer.Session?.Close();
+        if (--peers[peer.Client] == 0)
+        {
+            peers.Remove(peer.Client);
         }
     }
 

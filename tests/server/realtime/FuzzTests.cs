@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using LiteNetLib;
 using Microsoft.Extensions.Logging.Abstractions;
 using PimHoblins.Protocol;
 using PimHoblins.Services;
@@ -117,6 +118,45 @@ public sealed class FuzzTests
         IPEndPoint? sender = null;
         victim.Receive(ref sender);
         Assert.False(victim.Client.Poll(TimeSpan.FromSeconds(1), SelectMode.SelectRead));
+    }
+
+    [Fact]
+    public void One_address_holds_its_share_of_connections_and_gets_each_back_as_one_ends()
+    {
+        using var udp = UdpServer.Start(server, new IPEndPoint(IPAddress.Loopback, 0), maxPeersPerClient: 2);
+        using var ann = Connect(udp, "ann");
+        using var bob = Connect(udp, "bob");
+        var ticket = directory.IssueTicket("cy");
+        Assert.False(Hello(IPAddress.Loopback, udp.Port, ticket));
+        Assert.True(Hello(IPAddress.Parse("127.0.0.2"), udp.Port, directory.IssueTicket("dee")));
+
+        // The refused hello left its ticket unspent, for when its address holds fewer.
+        bob.Dispose();
+        Assert.True(SpinWait.SpinUntil(() => Hello(IPAddress.Loopback, udp.Port, ticket), TimeSpan.FromSeconds(30)));
+        ann.Send(Message.Encode(Op.Ping, 1.0));
+        Await(ann, Op.Ping);
+    }
+
+    /// <summary>Says hello from the given address, and tells whether the server welcomed it or refused it.</summary>
+    private static bool Hello(IPAddress from, int port, string ticket)
+    {
+        var (welcomed, refused) = (false, false);
+        var events = new EventBasedNetListener();
+        events.NetworkReceiveEvent += (_, data, _, _) => welcomed |= data.GetRemainingBytesSpan()[0] == (byte)Op.Welcome;
+        events.PeerDisconnectedEvent += (_, _) => refused = true;
+        var manager = new NetManager(events) { UnsyncedEvents = true };
+        try
+        {
+            Assert.True(manager.Start(from, IPAddress.IPv6Loopback, 0));
+            var hello = Message.Encode(Op.Hello, RealtimeService.Rooms, ticket, "1");
+            manager.Connect(new IPEndPoint(IPAddress.Loopback, port), hello);
+            Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref welcomed) || Volatile.Read(ref refused), 30_000));
+            return Volatile.Read(ref welcomed);
+        }
+        finally
+        {
+            manager.Stop();
+        }
     }
 
     private static ILink Open(int port, string ticket) =>
