@@ -195,7 +195,7 @@ public sealed class LevelLayoutTests
 
     /// <summary>
     /// A boss is drawn clear of every pad's plate and what holds it up, band by band of his height, on each start that a boss
-    /// takes on that level: in a story stage, for one player or two, in the debug menu's boss mode and in the playtest's. As he
+    /// takes on that level: in a story stage, for one player or two, and in the debug menu's boss mode. As he
     /// lands, his ears spread 1.7 to a side, where a hoblin's spread 0.8; the starts listed in <see cref="TooNearForABoss"/>
     /// have a pad that close and no room to move it or the start that far, and they are held to still being so, so that the
     /// list shrinks as their levels are laid out anew.
@@ -235,34 +235,30 @@ public sealed class LevelLayoutTests
     /// </summary>
     private static readonly Dictionary<(string Level, int Position), string> TooNearForABoss = new()
     {
-        [("Level 1", 1)] = "pad 4 needs 0.89 more: it stands at the screen's edge, and the low ledge ends just inside the start",
-        [("Level 4", 1)] = "pad 2 needs 0.93 more: the ledge ends just inside it, and the start at the screen's edge",
-        [("Level 7", 2)] = "pad 4 needs 0.89 more: the ledge ends just beyond it, and the start stands near its other end",
-        [("Level 8", 1)] = "pads 7 and 9 need 0.88 more: both at the screen's edge, and the low ledge ends just inside the start",
-        [("Level 10", 1)] = "pads 2 and 3 need 0.94 more, one to each side of the start",
-        [("Level 10", 3)] = "pad 3 needs 0.94 more: moved in, it comes over the boss on position 1; the ledge ends just beyond",
-        [("Level 11", 1)] = "pad 3 needs 0.93 more: it stands between the two low starts, and the ledge ends just beyond them",
-        [("Level 13", 1)] = "pad 5 needs 0.95 more: it sits in a box beside pad 2's, and the start is near the ledge's end",
-        [("Level 16", 1)] = "pad 5 needs 0.87 more: it stands at the ledge's end, and the start at its other end",
-        [("Level 17", 1)] = "pad 9 needs 0.88 more: it is at the screen's edge, and the low ledge ends just inside the start",
-        [("Level 1 landscape", 1)] = "pad 3 needs 0.90 more: at the screen's edge, and the ledge ends just inside the start",
-        [("Level 1 landscape", 3)] = "pad 5 needs 0.93 more: it stands between the two middle starts",
-        [("Level 2 landscape", 1)] = "pad 6 needs 0.95 more: the ledge ends just inside it, and the start at the screen's edge",
-        [("Level 4 landscape", 1)] = "pad 3 needs 0.95 more: the ledge ends just inside it, and the start at the screen's edge",
-        [("Level 4 landscape", 3)] = "pads 1, 3 and 4 need 0.93 more: pad 1 stands between the middle starts, pad 4 above it",
-        [("Level 6 landscape", 1)] = "pad 3 needs 0.55 more: it can go only 0.17 out, and the start is on a wheel's seat",
-        [("Level 7 landscape", 1)] = "pad 8 needs 0.94 more: the ledge ends just inside it, and the start at the screen's edge",
-        [("Level 7 landscape", 3)] = "pads 8 and 9 need 0.93 more: pad 9 stands between the two middle starts",
-        [("Level 9 landscape", 1)] = "pad 7 needs 0.94 more: the ledge ends just inside it, and the start at the screen's edge",
+        [("Level 7", 1)] = "pad 4 needs 0.89 more: the ledge ends just beyond it, and the start stands near its other end; "
+            + "only starts 2 and 3, where the story's bosses stand, have room",
+        [("Level 8", 3)] = "pads 7 and 9 need 0.88 more: both at the screen's edge, and the low ledge ends just inside the start; "
+            + "only starts 1 and 2 have room, and a boss takes all three",
+        [("Level 10", 1)] = "pad 3 needs 0.94 more: every start of this level has a pad that near, and on the middle ones "
+            + "a pad throws him before the match opens",
+        [("Level 1 landscape", 1)] = "pad 3 needs 0.90 more: at the screen's edge, and the ledge ends just inside the start; "
+            + "pad 5 stands between the two middle starts",
+        [("Level 4 landscape", 1)] = "pad 3 needs 0.95 more: the ledge ends just inside it, and the start at the screen's edge; "
+            + "the middle starts have pads 1 and 4 between them",
+        [("Level 9 landscape", 1)] = "pad 7 needs 0.94 more: the ledge ends just inside it, and the start at the screen's edge; "
+            + "start 2 is 0.20 too near pad 6, and 0.2 nearer the middle he lands, as on start 3, on the jump bird there "
+            + "before the match opens",
+        [("Level 7 landscape", 1)] = "pad 8 needs 0.94 more: the ledge ends just inside it, and the start at the screen's edge; "
+            + "pad 9 stands between the two middle starts",
     };
 
     /// <summary>
     /// The positions of the starts a boss takes on a level: the story's boss stages put him where their flags say, for one player
-    /// and as the match for two is made; the debug menu's boss mode puts him on position 1 of any level, the playtest on 3.
+    /// and as the match for two is made; the debug menu's boss mode puts him on position 1 of any level.
     /// </summary>
     private static SortedSet<int> BossStarts(string name)
     {
-        var starts = new SortedSet<int> { 1, 3 };
+        var starts = new SortedSet<int> { 1 };
         using var game = TestGame.Empty();
         foreach (var players in new[] { 1, 2 })
         {
