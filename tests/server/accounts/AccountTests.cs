@@ -306,6 +306,9 @@ public sealed class AccountTests : IDisposable
     {
         const int Cap = 8;
         var ana = backend.SignIn("Ana");
+
+        // The game's own pushed messages take a ticket as it signs in; once they hold it, every ticket is the test's.
+        ana.AwaitOnline();
         var tickets = Enumerable.Range(0, 30).Select(_ => ana.Ticket()).ToList();
 
         Assert.Equal(Cap, backend.Server.LiveTickets);
