@@ -239,8 +239,6 @@ public sealed class LevelLayoutTests
             + "only starts 2 and 3, where the story's bosses stand, have room",
         [("Level 8", 3)] = "pads 7 and 9 need 0.88 more: both at the screen's edge, and the low ledge ends just inside the start; "
             + "only starts 1 and 2 have room, and a boss takes all three",
-        [("Level 10", 1)] = "pad 3 needs 0.94 more: every start of this level has a pad that near, and on the middle ones "
-            + "a pad throws him before the match opens",
         [("Level 1 landscape", 1)] = "pad 3 needs 0.90 more: at the screen's edge, and the ledge ends just inside the start; "
             + "pad 5 stands between the two middle starts",
         [("Level 4 landscape", 1)] = "pad 3 needs 0.95 more: the ledge ends just inside it, and the start at the screen's edge; "
