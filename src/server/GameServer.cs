@@ -107,7 +107,7 @@ public sealed class GameServer : IDisposable
         try
         {
             var refusals = new ConnectionRefusals(options.Logs.CreateLogger<UdpServer>(), options.Time);
-            return UdpServer.Start(backend.Realtime, endPoint, refusals);
+            return UdpServer.Start(backend.Realtime, endPoint, options.Proxies, refusals);
         }
         catch (IOException error)
         {

@@ -22,6 +22,7 @@ public sealed class UdpServer : IDisposable
     private readonly NetManager manager;
     private readonly Thread thread;
     private readonly int maxPeersPerClient;
+    private readonly HashSet<string> proxies;
     private readonly ConnectionRefusals? refusals;
 
     /// <summary>The admitted connections of each client. Only the polling thread, which raises every event, counts.</summary>
@@ -29,10 +30,12 @@ public sealed class UdpServer : IDisposable
 
     private volatile bool stopping;
 
-    private UdpServer(RealtimeServer server, int maxPeersPerClient, ConnectionRefusals? refusals)
+    private UdpServer(
+        RealtimeServer server, int maxPeersPerClient, IEnumerable<IPAddress> proxies, ConnectionRefusals? refusals)
     {
         this.server = server;
         this.maxPeersPerClient = maxPeersPerClient;
+        this.proxies = [.. proxies.Select(ClientKey.Of)];
         this.refusals = refusals;
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += Admit;
@@ -50,22 +53,28 @@ public sealed class UdpServer : IDisposable
 
     public int Port => manager.LocalPort;
 
+    /// <param name="proxies">Forward the datagrams of many players, so they are held only to what the thread can carry.</param>
     /// <exception cref="IOException">The port is taken.</exception>
-    public static UdpServer Start(RealtimeServer server, IPEndPoint address, int maxPeersPerClient = MaxPeersPerClient) =>
-        Start(server, address, maxPeersPerClient, refusals: null);
+    public static UdpServer Start(
+        RealtimeServer server,
+        IPEndPoint address,
+        int maxPeersPerClient = MaxPeersPerClient,
+        IEnumerable<IPAddress>? proxies = null) => Start(server, address, maxPeersPerClient, proxies ?? [], refusals: null);
 
     /// <param name="refusals">Told of each hello refused because its client holds its share.</param>
     /// <exception cref="IOException">The port is taken.</exception>
-    internal static UdpServer Start(RealtimeServer server, IPEndPoint address, ConnectionRefusals refusals) =>
-        Start(server, address, MaxPeersPerClient, refusals);
+    internal static UdpServer Start(
+        RealtimeServer server, IPEndPoint address, IEnumerable<IPAddress> proxies, ConnectionRefusals refusals) =>
+        Start(server, address, MaxPeersPerClient, proxies, refusals);
 
     private static UdpServer Start(
-        RealtimeServer server, IPEndPoint address, int maxPeersPerClient, ConnectionRefusals? refusals)
+        RealtimeServer server, IPEndPoint address, int maxPeersPerClient, IEnumerable<IPAddress> proxies,
+        ConnectionRefusals? refusals)
     {
         // Left alone, the library prints a line for every stray datagram, which lets anybody flood the console.
         NetDebug.Logger = new Silence();
 
-        var udp = new UdpServer(server, maxPeersPerClient, refusals);
+        var udp = new UdpServer(server, maxPeersPerClient, proxies, refusals);
         var (v4, v6) = BothFamilies(address.Address);
         udp.manager.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
         if (!udp.manager.Start(v4, v6, address.Port))
@@ -103,7 +112,7 @@ public sealed class UdpServer : IDisposable
         // Refused before its ticket is looked at, which stays good for when the client has fewer.
         var client = ClientKey.Of(request.RemoteEndPoint.Address);
         var held = peers.GetValueOrDefault(client);
-        if (held >= maxPeersPerClient)
+        if (held >= maxPeersPerClient && !proxies.Contains(client))
         {
             refusals?.Note($"{client} holds {maxPeersPerClient} realtime connections, as many as one client may");
             request.RejectForce([0]);

@@ -137,6 +137,15 @@ public sealed class FuzzTests
         Await(ann, Op.Ping);
     }
 
+    [Fact]
+    public void A_named_proxy_is_held_to_no_share_of_its_own()
+    {
+        using var udp = UdpServer.Start(
+            server, new IPEndPoint(IPAddress.Loopback, 0), maxPeersPerClient: 1, proxies: [IPAddress.Loopback]);
+        using var ann = Connect(udp, "ann");
+        Assert.True(Hello(IPAddress.Loopback, udp.Port, directory.IssueTicket("bob")));
+    }
+
     /// <summary>Says hello from the given address, and tells whether the server welcomed it or refused it.</summary>
     private static bool Hello(IPAddress from, int port, string ticket)
     {
