@@ -267,9 +267,9 @@ public sealed class LevelLayoutTests
                 .Select(stage => list.GetLevelDataForLevelIndex(stage.Index, players));
             foreach (var stage in stages)
             {
+                // A character is made a boss by the flag of the start it is created on.
                 var count = stage.humanPlayers + stage.botsCount;
-                var bosses = Enumerable.Range(0, count).Where(at => stage.boss![at]);
-                starts.UnionWith(bosses.Select(at => stage.initialPositions![at]));
+                starts.UnionWith(stage.initialPositions!.Take(count).Where(start => stage.boss!.ElementAtOrDefault(start)));
             }
         }
 
