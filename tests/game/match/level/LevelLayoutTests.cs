@@ -235,8 +235,6 @@ public sealed class LevelLayoutTests
     /// </summary>
     private static readonly Dictionary<(string Level, int Position), string> TooNearForABoss = new()
     {
-        [("Level 7", 1)] = "pad 4 needs 0.89 more: the ledge ends just beyond it, and the start stands near its other end; "
-            + "only starts 2 and 3, where the story's bosses stand, have room",
         [("Level 8", 3)] = "pads 7 and 9 need 0.88 more: both at the screen's edge, and the low ledge ends just inside the start; "
             + "only starts 1 and 2 have room, and a boss takes all three",
         [("Level 1 landscape", 1)] = "pad 3 needs 0.90 more: at the screen's edge, and the ledge ends just inside the start; "
