@@ -20,7 +20,17 @@ public sealed class StoryStagesTests
             Assert.All(stages, stage => Assert.Equal(index + 1, stage.world));
             Assert.True(stages.DistinctBy(stage => stage.gameMode).Count() >= 4);
             Assert.Equal(3, stages.DistinctBy(stage => stage.teamMode).Count());
-            Assert.Equal((GameMode.Boss, true), (stages[^1].gameMode, stages[^1].boss![^1]));
+            Assert.Equal(GameMode.Boss, stages[^1].gameMode);
+        });
+
+        // Two players meet the boss too: theirs is made of the stored stage, which it changes, so it is read afresh.
+        var forTwo = game.Scene.Create("Story for two").Add<StoryLevelsManager>();
+        forTwo.LoadLevelsData();
+        Assert.All(worlds, (stages, index) =>
+        {
+            var last = (index + 1) * GameManager.StagesPerWorld - 1;
+            Assert.Contains(true, stages[^1].boss!);
+            Assert.Contains(true, forTwo.GetLevelDataForLevelIndex(last, humanPlayers: 2).boss!);
         });
         var busyness = worlds.ConvertAll(stages => stages.SelectMany(stage => stage.difficulty!).Average());
         Assert.Equal(busyness.Order(), busyness);

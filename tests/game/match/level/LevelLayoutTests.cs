@@ -43,6 +43,12 @@ public sealed class LevelLayoutTests
     /// <summary>A hoblin's body from its boot to the top of its head, with a little room, which the counters must not hide.</summary>
     private static readonly Rect Body = new(-0.3f, -0.61f, 0.6f, 1.16f);
 
+    /// <summary>How far across a character on its start may be carried before the match opens: nowhere.</summary>
+    private const float StillDrift = 0.02f;
+
+    /// <summary>How high a boss bounces on his start as the intro plays; a jump bird or a pad throws him higher.</summary>
+    private const float BossBounce = 0.8f;
+
     /// <summary>What a player sees between a hoblin on its start, a pad and what stands beside it: two outlines.</summary>
     private const float Gap = 0.08f;
 
@@ -230,13 +236,51 @@ public sealed class LevelLayoutTests
     }
 
     /// <summary>
+    /// A boss stays on each start he takes through the intro, bouncing where he stands, and so does everyone beside him: nothing
+    /// slides him off, throws him up or lets him shove a hoblin off its ledge before the match opens. A start listed in
+    /// <see cref="TooNearForABoss"/> has a pad in his reach that nudges him.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_boss_and_those_beside_him_keep_their_starts_through_the_intro(string name)
+    {
+        var faults = new List<string>();
+        foreach (var start in BossStarts(name).Where(start => !TooNearForABoss.ContainsKey((name, start))))
+        {
+            var match = DevPreload.For(name).levelData!;
+            (match.gameMode, match.initialPositions) = (GameMode.Boss, [0, 1, 2, 3]);
+            match.boss = [.. Enumerable.Range(0, Utilities.MaxPlayersPerMatch).Select(at => at == start)];
+            using var game = TestGame.AtStartOf(match);
+            var characters = game.Scene.FindAll<PlayerControl>().Select(who => (who, Start: who.Entity.Position)).ToList();
+            var (drift, rise) = (characters.ToDictionary(one => one.who, _ => 0f), characters.ToDictionary(one => one.who, _ => 0f));
+            for (var frame = 0; frame < TestGame.IntroSeconds * 60; frame++)
+            {
+                game.RunFrames(1);
+                foreach (var (who, from) in characters)
+                {
+                    drift[who] = Math.Max(drift[who], Math.Abs(who.Entity.Position.X - from.X));
+                    rise[who] = Math.Max(rise[who], who.Entity.Position.Y - from.Y);
+                }
+            }
+
+            // A hoblin beside a jump bird may be thrown from where it stands; a boss only bounces.
+            faults.AddRange(
+                from one in characters
+                let boss = one.who.isBig
+                where drift[one.who] > StillDrift || boss && rise[one.who] > BossBounce
+                select $"with the boss on position {start}, {one.who.Entity.Name} leaves its start at {one.Start}: "
+                    + $"{drift[one.who]:0.00} across, {rise[one.who]:0.00} up");
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// The boss's starts, by their position in the level's list of starts, that a pad stands too near: by how much more room
     /// he needs, and why neither can move that far. Each waits for its level to be laid out anew.
     /// </summary>
     private static readonly Dictionary<(string Level, int Position), string> TooNearForABoss = new()
     {
-        [("Level 7", 1)] = "pad 4 needs 0.89 more: the ledge ends just beyond it, and the start stands near its other end; "
-            + "only starts 2 and 3, where the story's bosses stand, have room",
         [("Level 8", 3)] = "pads 7 and 9 need 0.88 more: both at the screen's edge, and the low ledge ends just inside the start; "
             + "only starts 1 and 2 have room, and a boss takes all three",
         [("Level 1 landscape", 1)] = "pad 3 needs 0.90 more: at the screen's edge, and the ledge ends just inside the start; "
@@ -267,9 +311,9 @@ public sealed class LevelLayoutTests
                 .Select(stage => list.GetLevelDataForLevelIndex(stage.Index, players));
             foreach (var stage in stages)
             {
+                // A character is made a boss by the flag of the start it is created on.
                 var count = stage.humanPlayers + stage.botsCount;
-                var bosses = Enumerable.Range(0, count).Where(at => stage.boss![at]);
-                starts.UnionWith(bosses.Select(at => stage.initialPositions![at]));
+                starts.UnionWith(stage.initialPositions!.Take(count).Where(start => stage.boss!.ElementAtOrDefault(start)));
             }
         }
 
