@@ -287,9 +287,6 @@ public sealed class LevelLayoutTests
             + "pad 5 stands between the two middle starts",
         [("Level 4 landscape", 1)] = "pad 3 needs 0.95 more: the ledge ends just inside it, and the start at the screen's edge; "
             + "the middle starts have pads 1 and 4 between them",
-        [("Level 9 landscape", 1)] = "pad 7 needs 0.94 more: the ledge ends just inside it, and the start at the screen's edge; "
-            + "start 2 is 0.20 too near pad 6, and 0.2 nearer the middle he lands, as on start 3, on the jump bird there "
-            + "before the match opens",
         [("Level 7 landscape", 1)] = "pad 8 needs 0.94 more: the ledge ends just inside it, and the start at the screen's edge; "
             + "pad 9 stands between the two middle starts",
     };
